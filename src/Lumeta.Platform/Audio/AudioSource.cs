@@ -1,0 +1,77 @@
+using Lumeta.Platform.Objects;
+
+namespace Lumeta.Platform.Audio;
+
+/// <summary>
+/// Plays clips on the virtual playback clock. <see cref="Play"/> replaces the clip started with
+/// Play; <see cref="PlayOneShot"/> plays over it and never makes the source "playing";
+/// <see cref="Stop"/> silences everything the source plays.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private readonly List<Voice> oneShots = [];
+    private Voice? main;
+
+    /// <summary>The current clip, played by <see cref="Play"/>.</summary>
+    public AudioClip? Clip { get; set; }
+
+    /// <summary>True while the clip started with <see cref="Play"/> has not reached its end.</summary>
+    public bool IsPlaying => main is not null;
+
+    internal bool IsSilent => main is null && oneShots.Count == 0;
+
+    public void Play()
+    {
+        if (Clip is null)
+        {
+            return;
+        }
+
+        main = new Voice(Clip);
+        Engine.Current.Audio.Started(this, Clip, oneShot: false);
+    }
+
+    public void PlayOneShot(AudioClip? clip)
+    {
+        if (clip is null)
+        {
+            return;
+        }
+
+        oneShots.Add(new Voice(clip));
+        Engine.Current.Audio.Started(this, clip, oneShot: true);
+    }
+
+    public void Stop()
+    {
+        var wasSounding = !IsSilent;
+        main = null;
+        oneShots.Clear();
+        if (wasSounding)
+        {
+            Engine.Current.Audio.Stopped(this);
+        }
+    }
+
+    internal void Advance(float dt)
+    {
+        if (main is not null && main.Advance(dt))
+        {
+            main = null;
+        }
+
+        oneShots.RemoveAll(v => v.Advance(dt));
+    }
+
+    private sealed class Voice(AudioClip clip)
+    {
+        private float position;
+
+        /// <summary>Moves the voice on; true when it has reached the clip's end.</summary>
+        public bool Advance(float dt)
+        {
+            position += dt;
+            return position >= clip.Length;
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace Lumeta.Platform.Audio;
+
+/// <summary>
+/// The virtual playback clock and the global listener volume. Sources that sound are advanced
+/// by frame time, so playback state is the same with or without a sound card; the window
+/// backend mirrors the events below to the speakers.
+/// </summary>
+public sealed class AudioSystem
+{
+    private readonly List<AudioSource> sounding = [];
+    private float listenerVolume = 1f;
+
+    public event Action<AudioSource, AudioClip, bool>? ClipStarted;
+
+    public event Action<AudioSource>? SourceStopped;
+
+    public event Action<float>? ListenerVolumeChanged;
+
+    /// <summary>The global listener volume, 0 to 1.</summary>
+    public float ListenerVolume
+    {
+        get => listenerVolume;
+        set
+        {
+            listenerVolume = value;
+            ListenerVolumeChanged?.Invoke(value);
+        }
+    }
+
+    internal void Started(AudioSource source, AudioClip clip, bool oneShot)
+    {
+        if (!sounding.Contains(source))
+        {
+            sounding.Add(source);
+        }
+
+        ClipStarted?.Invoke(source, clip, oneShot);
+    }
+
+    internal void Stopped(AudioSource source) => SourceStopped?.Invoke(source);
+
+    internal void Remove(AudioSource source)
+    {
+        if (sounding.Remove(source))
+        {
+            source.Stop();
+        }
+    }
+
+    public void Advance(float dt)
+    {
+        for (var i = sounding.Count - 1; i >= 0; i--)
+        {
+            var s = sounding[i];
+            s.Advance(dt);
+            if (s.IsSilent)
+            {
+                sounding.RemoveAt(i);
+            }
+        }
+    }
+}

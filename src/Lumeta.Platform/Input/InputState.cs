@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Lumeta.Platform.Input;
+
+/// <summary>
+/// The input snapshot of the current frame, filled by the host before the frame runs.
+/// Positions are screen pixels with the origin at the bottom left and y growing upwards.
+/// On a desktop the mouse is the single touch: a press is a touch that began, a release one that ended.
+/// </summary>
+public sealed class InputState
+{
+    private readonly List<Touch> touches = [];
+
+    /// <summary>When off, only the first touch is reported.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    public int TouchCount => MultiTouchEnabled ? touches.Count : Math.Min(1, touches.Count);
+
+    public Touch GetTouch(int index) => touches[index];
+
+    public IReadOnlyList<Touch> Touches => MultiTouchEnabled ? touches : touches.Take(1).ToList();
+
+    public bool PrimaryButtonDown { get; private set; }
+
+    public bool PrimaryButtonPressedThisFrame { get; private set; }
+
+    public bool PrimaryButtonReleasedThisFrame { get; private set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Mouse wheel movement this frame (positive: away from the user).</summary>
+    public float WheelDelta { get; private set; }
+
+    /// <summary>Replaces the snapshot for a new frame.</summary>
+    public void SetFrame(Vector2 pointer, bool down, bool pressed, bool released, float wheel, IEnumerable<Touch> frameTouches)
+    {
+        PointerPosition = pointer;
+        PrimaryButtonDown = down;
+        PrimaryButtonPressedThisFrame = pressed;
+        PrimaryButtonReleasedThisFrame = released;
+        WheelDelta = wheel;
+        touches.Clear();
+        touches.AddRange(frameTouches);
+    }
+}

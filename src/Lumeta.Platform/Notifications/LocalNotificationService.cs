@@ -1,0 +1,120 @@
+using System.Text.Json;
+using Lumeta.Platform.Storage;
+using Lumeta.Platform.Time;
+
+namespace Lumeta.Platform.Notifications;
+
+/// <summary>
+/// Keeps channels and scheduled notifications in notifications.json in the data folder, so a
+/// reminder outlives the app; <see cref="ShowDue"/> hands due ones to <paramref name="show"/>
+/// (the desktop's notifier, or a recorder in tests). One that fell due while the app was
+/// closed is shown the next time <see cref="ShowDue"/> runs.
+/// </summary>
+public sealed class LocalNotificationService : INotificationService
+{
+    private readonly FileStore files;
+    private readonly IClock clock;
+    private readonly Action<ScheduledNotification> show;
+    private readonly Action<string> log;
+    private readonly string path;
+    private State state = new();
+
+    public LocalNotificationService(FileStore files, IClock clock, Action<ScheduledNotification> show, Action<string> log)
+    {
+        this.files = files ?? throw new ArgumentNullException(nameof(files));
+        this.clock = clock;
+        this.show = show;
+        this.log = log;
+        path = Path.Combine(files.PersistentDataPath, "notifications.json");
+        Load();
+    }
+
+    public IReadOnlyList<ScheduledNotification> Scheduled => state.Scheduled;
+
+    public IReadOnlyList<NotificationChannel> Channels => state.Channels;
+
+    public event Action<ScheduledNotification>? NotificationScheduled;
+
+    public event Action? ScheduleCleared;
+
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        ArgumentNullException.ThrowIfNull(channel);
+        state.Channels.RemoveAll(c => c.Id == channel.Id);
+        state.Channels.Add(channel);
+        Persist();
+    }
+
+    public void Schedule(ScheduledNotification notification)
+    {
+        ArgumentNullException.ThrowIfNull(notification);
+        state.Scheduled.Add(notification);
+        Persist();
+        NotificationScheduled?.Invoke(notification);
+    }
+
+    public void CancelAllScheduled()
+    {
+        state.Scheduled.Clear();
+        Persist();
+        ScheduleCleared?.Invoke();
+    }
+
+    /// <summary>Shown desktop notifications fade by themselves; nothing is kept of them.</summary>
+    public void RemoveAllShown()
+    {
+    }
+
+    public void ShowDue()
+    {
+        var now = clock.Now;
+        var due = state.Scheduled.Where(n => n.FireTime <= now).ToList();
+        if (due.Count == 0)
+        {
+            return;
+        }
+
+        state.Scheduled.RemoveAll(due.Contains);
+        Persist();
+        foreach (var n in due)
+        {
+            show(n);
+        }
+    }
+
+    private void Load()
+    {
+        if (!files.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            state = JsonSerializer.Deserialize<State>(files.ReadAllText(path), Json.Options) ?? new State();
+        }
+        catch (JsonException e)
+        {
+            log($"notifications.json could not be read: {e.Message}");
+        }
+    }
+
+    private void Persist()
+    {
+        try
+        {
+            files.WriteAllTextAtomic(path, JsonSerializer.Serialize(state, Json.Options) + "\n");
+        }
+        catch (IOException e)
+        {
+            log($"notifications.json could not be written: {e.Message}");
+        }
+    }
+
+    private sealed class State
+    {
+        public List<NotificationChannel> Channels { get; set; } = [];
+
+        public List<ScheduledNotification> Scheduled { get; set; } = [];
+    }
+}

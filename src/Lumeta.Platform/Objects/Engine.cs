@@ -1,0 +1,401 @@
+using System.Collections.Concurrent;
+using Lumeta.Platform.Audio;
+
+namespace Lumeta.Platform.Objects;
+
+/// <summary>
+/// The object model and the frame loop. One frame, in this order: posted continuations →
+/// UI events → pending start steps → per-frame steps → after-frame steps → audio clock →
+/// draw → destruction of what was destroyed → a requested scene load.
+/// </summary>
+public sealed class Engine
+{
+    private static Engine? current;
+
+    private readonly List<Node> roots = [];
+    private readonly Dictionary<string, Func<IEnumerable<Node>>> scenes = [];
+    private readonly Dictionary<string, Func<Node>> templates = [];
+    private readonly ConcurrentQueue<Action> posted = new();
+    private readonly List<Node> pendingDestroy = [];
+    private readonly List<Behaviour> frameBehaviours = [];
+    private string? pendingScene;
+
+    public Engine(Services services)
+    {
+        Services = services ?? throw new ArgumentNullException(nameof(services));
+        Audio = new AudioSystem();
+        CurrentScene = new Scene("");
+        current = this;
+    }
+
+    /// <summary>The engine that runs the app; set when an engine is created.</summary>
+    public static Engine Current => current ?? throw new InvalidOperationException("no engine has been created");
+
+    public static bool HasCurrent => current is not null;
+
+    public Services Services { get; }
+
+    public AudioSystem Audio { get; }
+
+    public Scene CurrentScene { get; private set; }
+
+    /// <summary>The frame's elapsed seconds, readable during the steps.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Sum of all frame times so far.</summary>
+    public double Time { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>Dispatches pointer events in the UI-event slot of the frame (set by the UI toolkit).</summary>
+    public IFrameStage? UiEvents { get; set; }
+
+    /// <summary>Draws the frame (the window backend); null when headless.</summary>
+    public IFrameStage? Drawer { get; set; }
+
+    public IReadOnlyList<Node> Roots => roots;
+
+    public event Action<string>? SceneLoaded;
+
+    public event Action<string, Node>? TemplateInstantiated;
+
+    public event Action<Node>? ObjectDestroyed;
+
+    public void RegisterScene(string name, Func<IEnumerable<Node>> build) => scenes[name] = build;
+
+    public void RegisterTemplate(string name, Func<Node> build) => templates[name] = build;
+
+    public bool HasTemplate(string name) => templates.ContainsKey(name);
+
+    public IEnumerable<string> SceneNames => scenes.Keys;
+
+    public IEnumerable<string> TemplateNames => templates.Keys;
+
+    /// <summary>Runs an action on the frame loop at the start of the next frame; safe from any thread.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Runs one frame with the given elapsed seconds.</summary>
+    public void RunFrame(float dt)
+    {
+        DeltaTime = dt;
+        FrameCount++;
+        while (posted.TryDequeue(out var action))
+        {
+            action();
+        }
+
+        UiEvents?.Run(this);
+        RunStarts();
+        CollectBehaviours();
+        foreach (var b in frameBehaviours)
+        {
+            if (b.IsStarted && b.IsActiveAndEnabled)
+            {
+                b.Step();
+            }
+        }
+
+        CollectBehaviours();
+        foreach (var b in frameBehaviours)
+        {
+            if (b.IsStarted && b.IsActiveAndEnabled)
+            {
+                b.AfterStep();
+            }
+        }
+
+        Audio.Advance(dt);
+        Time += dt;
+        Drawer?.Run(this);
+        ProcessDestroys();
+        ProcessSceneLoad();
+    }
+
+    private void RunStarts()
+    {
+        CollectBehaviours();
+        foreach (var b in frameBehaviours)
+        {
+            if (!b.IsStarted && b.IsActiveAndEnabled)
+            {
+                b.IsStarted = true;
+                b.Start();
+            }
+        }
+    }
+
+    /// <summary>Requests that the scene be loaded at the end of the frame.</summary>
+    public void LoadScene(string name) => pendingScene = name;
+
+    /// <summary>Loads a scene at once; the host uses this for the first scene.</summary>
+    public void LoadSceneNow(string name)
+    {
+        pendingScene = name;
+        ProcessSceneLoad();
+    }
+
+    private void ProcessSceneLoad()
+    {
+        if (pendingScene is not { } name)
+        {
+            return;
+        }
+
+        pendingScene = null;
+        if (!scenes.TryGetValue(name, out var build))
+        {
+            Services.Log.Write($"scene not found: {name}");
+            return;
+        }
+
+        foreach (var root in roots.Where(r => !r.SurvivesSceneLoad).ToList())
+        {
+            DestroyNow(root);
+        }
+
+        CurrentScene = new Scene(name);
+        var created = build().ToList();
+        foreach (var root in created)
+        {
+            AttachRoot(root);
+        }
+
+        foreach (var root in created)
+        {
+            WakeTree(root);
+        }
+
+        SceneLoaded?.Invoke(name);
+    }
+
+    /// <summary>Instantiates a registered template as a new root of the current scene, named "Last(Clone)".</summary>
+    public Node? Instantiate(string templateName)
+    {
+        if (!templates.TryGetValue(templateName, out var build))
+        {
+            Services.Log.Write($"template not found: {templateName}");
+            return null;
+        }
+
+        var root = build();
+        root.Name = InstanceName(templateName);
+        AttachRoot(root);
+        WakeTree(root);
+        TemplateInstantiated?.Invoke(templateName, root);
+        return root;
+    }
+
+    /// <summary>"PushUp\Setting" gives "Setting(Clone)".</summary>
+    public static string InstanceName(string templateName)
+    {
+        ArgumentNullException.ThrowIfNull(templateName);
+        var cut = templateName.LastIndexOfAny(['\\', '/']);
+        return templateName[(cut + 1)..] + "(Clone)";
+    }
+
+    /// <summary>Adds a detached node as a new root of the current scene and wakes it.</summary>
+    public Node AddRoot(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        AttachRoot(node);
+        WakeTree(node);
+        return node;
+    }
+
+    private void AttachRoot(Node node)
+    {
+        node.DetachFromParent();
+        roots.Add(node);
+        AttachTree(node, CurrentScene);
+    }
+
+    internal void AttachTree(Node node, Scene scene)
+    {
+        node.Scene = scene;
+        foreach (var child in node.Children)
+        {
+            AttachTree(child, scene);
+        }
+    }
+
+    /// <summary>Marks the root of this object to survive scene loads.</summary>
+    public void KeepAcrossScenes(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var root = node;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+
+        root.SurvivesSceneLoad = true;
+    }
+
+    internal void WakeTree(Node node)
+    {
+        if (!node.IsLive || !node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var b in node.Components.OfType<Behaviour>().ToList())
+        {
+            Wake(b);
+        }
+
+        foreach (var child in node.Children.ToList())
+        {
+            WakeTree(child);
+        }
+    }
+
+    internal void Wake(Behaviour behaviour)
+    {
+        if (behaviour.IsWoken)
+        {
+            return;
+        }
+
+        behaviour.IsWoken = true;
+        behaviour.Woken();
+    }
+
+    /// <summary>The first active object of this name, in tree order, in all loaded scenes.</summary>
+    public Node? Find(string name)
+    {
+        foreach (var root in roots)
+        {
+            var hit = FindActive(root, name);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    private static Node? FindActive(Node node, string name)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return null;
+        }
+
+        if (node.Name == name)
+        {
+            return node;
+        }
+
+        foreach (var child in node.Children)
+        {
+            var hit = FindActive(child, name);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Destroys the object (and its children) at the end of the frame.</summary>
+    public void Destroy(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        if (!pendingDestroy.Contains(node))
+        {
+            pendingDestroy.Add(node);
+        }
+    }
+
+    private void ProcessDestroys()
+    {
+        while (pendingDestroy.Count > 0)
+        {
+            var batch = pendingDestroy.ToList();
+            pendingDestroy.Clear();
+            foreach (var node in batch)
+            {
+                DestroyNow(node);
+            }
+        }
+    }
+
+    private void DestroyNow(Node node)
+    {
+        if (node.IsDestroyed)
+        {
+            return;
+        }
+
+        node.DetachFromParent();
+        roots.Remove(node);
+        MarkDestroyed(node);
+        ObjectDestroyed?.Invoke(node);
+    }
+
+    private void MarkDestroyed(Node node)
+    {
+        node.IsDestroyed = true;
+        foreach (var source in node.GetComponents<AudioSource>())
+        {
+            Audio.Remove(source);
+        }
+
+        foreach (var child in node.Children)
+        {
+            MarkDestroyed(child);
+        }
+    }
+
+    /// <summary>Pause notification: true when the app goes to the background, false when it returns.</summary>
+    public void SendPause(bool paused)
+    {
+        CollectBehaviours();
+        foreach (var b in frameBehaviours.Where(b => b.IsActiveAndEnabled).ToList())
+        {
+            b.OnPause(paused);
+        }
+    }
+
+    public void SendQuit()
+    {
+        CollectBehaviours();
+        foreach (var b in frameBehaviours.Where(b => b.IsActiveAndEnabled).ToList())
+        {
+            b.OnQuit();
+        }
+    }
+
+    /// <summary>Every behaviour of every active object, in tree order.</summary>
+    private void CollectBehaviours()
+    {
+        frameBehaviours.Clear();
+        foreach (var root in roots)
+        {
+            Collect(root);
+        }
+    }
+
+    private void Collect(Node node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var c in node.Components)
+        {
+            if (c is Behaviour b && b.IsWoken)
+            {
+                frameBehaviours.Add(b);
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            Collect(child);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Lumeta.Platform.Time;
+
+/// <summary>The local date and time ("now").</summary>
+public interface IClock
+{
+    DateTime Now { get; }
+}

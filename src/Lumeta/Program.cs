@@ -1,0 +1,6 @@
+namespace Lumeta;
+
+public static class Program
+{
+    public static int Main() => 0;
+}
