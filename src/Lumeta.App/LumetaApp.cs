@@ -1,3 +1,4 @@
+using Lumeta.App.pushup;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Objects;
 
@@ -10,5 +11,6 @@ public static class LumetaApp
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
+        PushUpRegistration.Register(engine);
     }
 }

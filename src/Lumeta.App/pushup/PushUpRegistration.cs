@@ -1,0 +1,13 @@
+using Lumeta.Platform.Objects;
+
+namespace Lumeta.App.pushup;
+
+/// <summary>Registers the push-up scene and every push-up screen template.</summary>
+public static class PushUpRegistration
+{
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.RegisterScene(PushUpScene.NAME, PushUpScene.Build);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Lumeta.App.pushup;
+
+/// <summary>
+/// The push-up settings file record: each field holds the integer of its enumeration.
+/// The fields are public so that they are serialised in declaration order; within a custom
+/// programme the four fields lie in the order Numbers, BreakTime, Depth, KneePad.
+/// </summary>
+public sealed class PushupData
+{
+    public int Level;
+    public int Parts;
+    public int Mode;
+    public int Tutorial;
+    public int Volume;
+    public int Original1_Numbers;
+    public int Original1_BreakTime;
+    public int Original1_Depth;
+    public int Original1_KneePad;
+    public int Original2_Numbers;
+    public int Original2_BreakTime;
+    public int Original2_Depth;
+    public int Original2_KneePad;
+    public int Original3_Numbers;
+    public int Original3_BreakTime;
+    public int Original3_Depth;
+    public int Original3_KneePad;
+
+    /// <summary>Sets every field back to 0, keeping this object.</summary>
+    public void Reset()
+    {
+        Level = 0;
+        Parts = 0;
+        Mode = 0;
+        Tutorial = 0;
+        Volume = 0;
+        Original1_Numbers = 0;
+        Original1_BreakTime = 0;
+        Original1_Depth = 0;
+        Original1_KneePad = 0;
+        Original2_Numbers = 0;
+        Original2_BreakTime = 0;
+        Original2_Depth = 0;
+        Original2_KneePad = 0;
+        Original3_Numbers = 0;
+        Original3_BreakTime = 0;
+        Original3_Depth = 0;
+        Original3_KneePad = 0;
+    }
+}
