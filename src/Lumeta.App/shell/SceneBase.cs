@@ -1,4 +1,6 @@
 using Lumeta.Platform.Objects;
+using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Events;
 
 namespace Lumeta.App.shell;
 
@@ -24,5 +26,19 @@ public abstract class SceneBase : Behaviour
     /// <summary>Asks the screen to continue its per-frame logic.</summary>
     public virtual void resumeUpdate()
     {
+    }
+
+    /// <summary>Appends a pointer-click entry calling <paramref name="call"/> to the image's click trigger.</summary>
+    protected static void AddImageClickEvent(Image img, Action<PointerEventData> call)
+    {
+        ArgumentNullException.ThrowIfNull(img);
+        EventTrigger.AppendClick(img.Node, call);
+    }
+
+    /// <summary>Appends a pointer-click entry calling <paramref name="call"/> to the text's click trigger.</summary>
+    protected static void AddImageClickEventText(Text text, Action<PointerEventData> call)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        EventTrigger.AppendClick(text.Node, call);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Lumeta.Platform.Audio;
+using Lumeta.Platform.UI;
 
 namespace Lumeta.Platform.Objects;
 
@@ -26,6 +27,8 @@ public sealed class Engine
         Audio = new AudioSystem();
         CurrentScene = new Scene("");
         current = this;
+        Ui = new UiSystem(this);
+        UiEvents = Ui.Events;
     }
 
     /// <summary>The engine that runs the app; set when an engine is created.</summary>
@@ -36,6 +39,9 @@ public sealed class Engine
     public Services Services { get; }
 
     public AudioSystem Audio { get; }
+
+    /// <summary>The UI toolkit: text measurer, pointer-event dispatch, hit-testing and the draw list.</summary>
+    public UiSystem Ui { get; }
 
     public Scene CurrentScene { get; private set; }
 

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Lumeta.Platform.Input;
+using Lumeta.Platform.Objects;
+
+namespace Lumeta.Platform.UI.Events;
+
+/// <summary>
+/// Turns the frame's touches into pointer events, in the UI-event slot of the frame. Each touch
+/// hits the topmost visible raycast target; the event goes to the first object from there up
+/// that handles it. A press goes to the press handler (or the click handler); moving past
+/// <see cref="DragThreshold"/> pixels starts a drag of the first drag handler, which cancels the
+/// press (release sent, no click). A release clicks when it ends over the pressed object. Enter
+/// and exit follow the pointer while it is down; lifting it leaves everything. With multi-touch
+/// off the input reports one touch, so one pointer is handled.
+/// </summary>
+public sealed class UiEventDispatcher : IFrameStage
+{
+    public const float DragThreshold = 10f;
+
+    private readonly UiSystem ui;
+    private readonly Dictionary<int, PointerState> pointers = [];
+    private readonly List<int> stale = [];
+    private readonly PointerEventData scrollData = new();
+    private List<Node> scratch = [];
+    private long frame;
+
+    internal UiEventDispatcher(UiSystem ui) => this.ui = ui;
+
+    /// <summary>True while any pointer is down.</summary>
+    public bool AnyPointerDown => pointers.Count > 0;
+
+    public void Run(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        frame++;
+        var input = engine.Services.Input;
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            Process(input.GetTouch(i));
+        }
+
+        ReleaseVanished();
+        if (input.WheelDelta != 0)
+        {
+            Scroll(input.PointerPosition, input.WheelDelta);
+        }
+    }
+
+    private void Process(Touch touch)
+    {
+        if (!pointers.TryGetValue(touch.FingerId, out var state))
+        {
+            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                return;
+            }
+
+            state = new PointerState();
+            pointers[touch.FingerId] = state;
+            state.SeenFrame = frame;
+            Press(state, touch);
+            return;
+        }
+
+        state.SeenFrame = frame;
+        Move(state, touch.Position);
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            Release(state);
+            pointers.Remove(touch.FingerId);
+        }
+    }
+
+    private void ReleaseVanished()
+    {
+        stale.Clear();
+        foreach (var (id, state) in pointers)
+        {
+            if (state.SeenFrame != frame)
+            {
+                stale.Add(id);
+            }
+        }
+
+        foreach (var id in stale)
+        {
+            Release(pointers[id]);
+            pointers.Remove(id);
+        }
+    }
+
+    private void Press(PointerState state, Touch touch)
+    {
+        var d = state.Data;
+        d.PointerId = touch.FingerId;
+        d.Position = touch.Position;
+        d.PressPosition = touch.Position;
+        d.Delta = Vector2.Zero;
+        d.Dragging = false;
+        d.EligibleForClick = true;
+        d.Hit = ui.RaycastTop(touch.Position);
+        UpdateHover(state, d.Hit);
+        var press = EventRouting.Handler<IPointerDownHandler>(d.Hit, EventTriggerType.PointerDown);
+        if (press is not null)
+        {
+            EventRouting.Send<IPointerDownHandler>(press, EventTriggerType.PointerDown, h => h.OnPointerDown(d));
+        }
+        else
+        {
+            press = EventRouting.Handler<IPointerClickHandler>(d.Hit, EventTriggerType.PointerClick);
+        }
+
+        d.PointerPress = press;
+        d.PointerDrag = EventRouting.Handler<IDragHandler>(d.Hit, EventTriggerType.Drag);
+        if (d.PointerDrag is not null)
+        {
+            EventRouting.Send<IInitializePotentialDragHandler>(d.PointerDrag, null, h => h.OnInitializePotentialDrag(d));
+        }
+    }
+
+    private void Move(PointerState state, Vector2 position)
+    {
+        var d = state.Data;
+        d.Delta = position - d.Position;
+        d.Position = position;
+        d.Hit = ui.RaycastTop(position);
+        UpdateHover(state, d.Hit);
+        if (d.PointerDrag is { } drag && !d.Dragging && Vector2.Distance(position, d.PressPosition) >= DragThreshold)
+        {
+            d.Dragging = true;
+            EventRouting.Send<IBeginDragHandler>(drag, EventTriggerType.BeginDrag, h => h.OnBeginDrag(d));
+            if (d.PointerPress is { } press && press != drag)
+            {
+                EventRouting.Send<IPointerUpHandler>(press, EventTriggerType.PointerUp, h => h.OnPointerUp(d));
+                d.EligibleForClick = false;
+                d.PointerPress = null;
+            }
+        }
+
+        if (d.Dragging && d.PointerDrag is { } dragged && d.Delta != Vector2.Zero)
+        {
+            EventRouting.Send<IDragHandler>(dragged, EventTriggerType.Drag, h => h.OnDrag(d));
+        }
+    }
+
+    private void Release(PointerState state)
+    {
+        var d = state.Data;
+        if (d.PointerPress is { } press)
+        {
+            EventRouting.Send<IPointerUpHandler>(press, EventTriggerType.PointerUp, h => h.OnPointerUp(d));
+            var click = EventRouting.Handler<IPointerClickHandler>(d.Hit, EventTriggerType.PointerClick);
+            if (click == press && d.EligibleForClick)
+            {
+                EventRouting.Send<IPointerClickHandler>(press, EventTriggerType.PointerClick, h => h.OnPointerClick(d));
+            }
+        }
+
+        if (d.Dragging && d.PointerDrag is { } drag)
+        {
+            EventRouting.Send<IEndDragHandler>(drag, EventTriggerType.EndDrag, h => h.OnEndDrag(d));
+        }
+
+        d.Dragging = false;
+        d.PointerPress = null;
+        d.PointerDrag = null;
+        UpdateHover(state, null);
+    }
+
+    private void Scroll(Vector2 position, float delta)
+    {
+        var d = scrollData;
+        d.Position = position;
+        d.ScrollDelta = delta;
+        d.Hit = ui.RaycastTop(position);
+        if (EventRouting.Handler<IScrollHandler>(d.Hit, EventTriggerType.Scroll) is { } target)
+        {
+            EventRouting.Send<IScrollHandler>(target, EventTriggerType.Scroll, h => h.OnScroll(d));
+        }
+    }
+
+    /// <summary>Leaves the objects no longer under the pointer (deepest first), then enters the new ones.</summary>
+    private void UpdateHover(PointerState state, Node? hit)
+    {
+        var now = scratch;
+        now.Clear();
+        for (var n = hit; n is not null; n = n.Parent)
+        {
+            now.Add(n);
+        }
+
+        var before = state.Hovered;
+        var d = state.Data;
+        foreach (var node in before)
+        {
+            if (!now.Contains(node))
+            {
+                EventRouting.Send<IPointerExitHandler>(node, EventTriggerType.PointerExit, h => h.OnPointerExit(d));
+            }
+        }
+
+        foreach (var node in now)
+        {
+            if (!before.Contains(node))
+            {
+                EventRouting.Send<IPointerEnterHandler>(node, EventTriggerType.PointerEnter, h => h.OnPointerEnter(d));
+            }
+        }
+
+        scratch = before;
+        state.Hovered = now;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Lumeta.Platform.UI;
+
+public enum TextHAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Lumeta.Platform.UI;
+
+public enum TextVAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
