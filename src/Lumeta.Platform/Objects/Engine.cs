@@ -212,6 +212,7 @@ public sealed class Engine
     {
         node.DetachFromParent();
         roots.Add(node);
+        CurrentScene.Roots.Add(node);
         AttachTree(node, CurrentScene);
     }
 
@@ -337,6 +338,7 @@ public sealed class Engine
 
         node.DetachFromParent();
         roots.Remove(node);
+        node.Scene?.Roots.Remove(node);
         MarkDestroyed(node);
         ObjectDestroyed?.Invoke(node);
     }
