@@ -1,4 +1,5 @@
 using Lumeta.App.pushup;
+using Lumeta.App.shell;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Objects;
 
@@ -11,6 +12,11 @@ public static class LumetaApp
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
+        AppLocalization.Install(engine, options);
+        common_script.ResetFlick();
+
+        // A reminder that fell due while the app was closed is shown now, before the title screen re-arms it.
+        engine.Services.Notifications.ShowDue();
         PushUpRegistration.Register(engine);
     }
 }

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Lumeta.Platform.Audio;
+using Lumeta.Platform.Input;
+using Lumeta.Platform.Notifications;
+using Lumeta.Platform.Objects;
+using Lumeta.Platform.Time;
+
+namespace Lumeta.App.shell;
+
+/// <summary>
+/// What every screen shares: localised texts and voices, day texts for the record screens,
+/// the weekly reminder notification, and a one-finger flick gesture a screen can opt into.
+/// </summary>
+public static class common_script
+{
+    public enum eFlickDir
+    {
+        NONE = 0,
+        UP = 1,
+        DOWN = 2,
+        LEFT = 3,
+        RIGHT = 4,
+        TOUCH = 5,
+        MAX = 6,
+    }
+
+    public const string STRING_TABLE = "Localize_211008";
+    public const string ASSET_TABLE = "LocalizeAsset_211012";
+
+    /// <summary>Minimum travel in pixels for a flick; exactly this far is still a touch.</summary>
+    public const float DIST = 50.0f;
+
+    private const string REMIND_CHANNEL = "channelId";
+    private const int REMIND_SECONDS = 604800;
+    private const int IMPORTANCE_HIGH = 4;
+
+    /// <summary>Pointer position at the start of the last flick (screen pixels, y up; z unused).</summary>
+    public static Vector3 touchStartPos;
+
+    /// <summary>Pointer position at the end of the last flick.</summary>
+    public static Vector3 touchEndPos;
+
+    public static bool IsFlickCheck { get; set; }
+
+    private static Services Services => Engine.Current.Services;
+
+    /// <summary>The text of a key for the selected locale; a missing key shows as "[key]".</summary>
+    public static string GetLocalizedString(string entryName) => Services.Localization.GetString(STRING_TABLE, entryName);
+
+    /// <summary>The voice clip of a key for the selected locale; null when it is missing.</summary>
+    public static AudioClip? GetAudioResourse(string entryName) => Services.Localization.GetClip(ASSET_TABLE, entryName);
+
+    /// <summary>The date in the locale's day pattern (the string table's "Record_11").</summary>
+    public static string GetDayFormat(DateTime date) => DatePattern.Format(date, GetLocalizedString(LocalizationProc.Record_11));
+
+    /// <summary>"(" + the localised weekday name + ")".</summary>
+    public static string GetDayOfTheWeek(DateTime date) => DayOfTheWeek((int)date.DayOfWeek);
+
+    /// <summary>The bracketed weekday name for a weekday number (Sunday = 0); empty outside 0 to 6.</summary>
+    internal static string DayOfTheWeek(int weekday) =>
+        WeekdayKey(weekday) is { } key ? "(" + GetLocalizedString(key) + ")" : "";
+
+    internal static string? WeekdayKey(int weekday) => weekday switch
+    {
+        0 => LocalizationProc.Record_03,
+        1 => LocalizationProc.Record_04,
+        2 => LocalizationProc.Record_05,
+        3 => LocalizationProc.Record_06,
+        4 => LocalizationProc.Record_07,
+        5 => LocalizationProc.Record_08,
+        6 => LocalizationProc.Record_09,
+        _ => null,
+    };
+
+    public static void RegisterChannel(string cannelId, string title, string description) =>
+        Services.Notifications.RegisterChannel(new NotificationChannel(cannelId, title, description, IMPORTANCE_HIGH));
+
+    /// <summary>Re-arms the weekly reminder: the one pending reminder lies seven days after this call.</summary>
+    public static void SetPushNotification()
+    {
+        RegisterChannel(REMIND_CHANNEL, "orvane lumeta sports", "remind");
+        AllClear();
+        var title = GetLocalizedString(LocalizationProc.Info_00);
+        var text = GetLocalizedString(LocalizationProc.Info_01);
+        SetAndroidNotification(title, text, 1, REMIND_SECONDS, REMIND_CHANNEL);
+    }
+
+    /// <summary>Cancels every scheduled notification, then removes the shown ones.</summary>
+    public static void AllClear()
+    {
+        Services.Notifications.CancelAllScheduled();
+        Services.Notifications.RemoveAllShown();
+    }
+
+    public static void AddSchedule(string title, string message, int badgeCount, int elapsedTime, string cannelId) =>
+        SetAndroidNotification(title, message, badgeCount, elapsedTime, cannelId);
+
+    private static void SetAndroidNotification(string title, string message, int badgeCount, int elapsedTime, string cannelId)
+    {
+        var fireTime = Services.Clock.Now.AddSeconds(elapsedTime);
+        Services.Notifications.Schedule(new ScheduledNotification(cannelId, title, message, "icon_small", "icon_large", badgeCount, fireTime));
+    }
+
+    public static void OnFlickCheck() => IsFlickCheck = true;
+
+    public static void OffFlickCheck() => IsFlickCheck = false;
+
+    /// <summary>Called once per frame by a screen that wants flicks: the direction in the frame the pointer came up, else NONE.</summary>
+    public static eFlickDir Flick()
+    {
+        if (!IsFlickCheck)
+        {
+            return eFlickDir.NONE;
+        }
+
+        var input = Services.Input;
+        if (PrimaryPhase(input, TouchPhase.Began) || input.PrimaryButtonPressedThisFrame)
+        {
+            touchStartPos = PrimaryPosition(input);
+        }
+
+        if (PrimaryPhase(input, TouchPhase.Ended) || input.PrimaryButtonReleasedThisFrame)
+        {
+            touchEndPos = PrimaryPosition(input);
+            return GetDirection();
+        }
+
+        return eFlickDir.NONE;
+    }
+
+    /// <summary>Classifies the travel from <see cref="touchStartPos"/> to <see cref="touchEndPos"/>.</summary>
+    public static eFlickDir GetDirection()
+    {
+        var dx = touchEndPos.X - touchStartPos.X;
+        var dy = touchEndPos.Y - touchStartPos.Y;
+        if (Math.Abs(dy) < Math.Abs(dx))
+        {
+            return dx > DIST ? eFlickDir.RIGHT : dx < -DIST ? eFlickDir.LEFT : eFlickDir.TOUCH;
+        }
+
+        if (Math.Abs(dy) > Math.Abs(dx))
+        {
+            return dy > DIST ? eFlickDir.UP : dy < -DIST ? eFlickDir.DOWN : eFlickDir.TOUCH;
+        }
+
+        return eFlickDir.TOUCH;
+    }
+
+    /// <summary>Clears the flick state for a fresh run of the app.</summary>
+    internal static void ResetFlick()
+    {
+        touchStartPos = Vector3.Zero;
+        touchEndPos = Vector3.Zero;
+        IsFlickCheck = false;
+    }
+
+    private static bool PrimaryPhase(InputState input, TouchPhase phase) => input.TouchCount > 0 && input.GetTouch(0).Phase == phase;
+
+    private static Vector3 PrimaryPosition(InputState input) =>
+        new(input.TouchCount > 0 ? input.GetTouch(0).Position : input.PointerPosition, 0);
+}
