@@ -48,19 +48,20 @@ public sealed class SaveRecordTests : IDisposable
 
         Assert.True(store.Save());
 
-        Assert.Equal(LineA + "\n", temp.Read(FileName));
+        Assert.Equal(LineA + "\n", temp.ReadExact(FileName));
         Assert.Empty(store.m_save_list);
         (record.Time, record.Genre, record.Level, record.Mode, record.Parts) = ("18:05", SaveData.eGenre.Plank, 3, 1, 4);
         (record.Numbers, record.BreakTime, record.Depth) = ([0, 0, 0], 0, 0);
         store.Save();
-        Assert.Equal(LineA + "\n" + LineB + "\n", temp.Read(FileName));
+        Assert.Equal(LineA + "\n" + LineB + "\n", temp.ReadExact(FileName));
         Assert.Equal("append", temp.Host.Written[^1].Kind);
     }
 
     [Fact]
     public void LoadReadsEveryLineEndingSkipsBlankLinesAndKeepsDefaultsForMissingKeys()
     {
-        temp.Write(FileName, LineA + "\r\n\n   \n" + """{"Date":"2024/5/2","Time":"07:00","Extra":[1]}""" + "\r" + LineB);
+        // As an editor may save it: with a byte-order mark and carriage returns.
+        temp.Write(FileName, "\uFEFF" + LineA + "\r\n\n   \n" + """{"Date":"2024/5/2","Time":"07:00","Extra":[1]}""" + "\r" + LineB);
 
         var list = NewStore().loadAllData();
 

@@ -25,7 +25,7 @@ public sealed class SaveCommonTests : IDisposable
         store.Initialize();
 
         var expected = $$"""{"IsLicence":0,"IsPlank_Conf":0,"IsPushUp_Conf":0,"IsDumbbell_Conf":0,"Update_Date":"{{stamp}}"}""" + "\n";
-        Assert.Equal(expected, host.Read(FileName));
+        Assert.Equal(expected, host.ReadExact(FileName));
         Assert.Equal(stamp, store.m_save.Update_Date);
     }
 

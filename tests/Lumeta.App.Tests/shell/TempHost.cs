@@ -1,3 +1,4 @@
+using System.Text;
 using Lumeta.Platform.Headless;
 
 namespace Lumeta.App.Tests.shell;
@@ -19,6 +20,9 @@ internal sealed class TempHost : IDisposable
     public string PathOf(string relative) => Path.Combine(Dir, relative);
 
     public string Read(string relative) => File.ReadAllText(PathOf(relative));
+
+    /// <summary>The file's bytes as text, exactly (a byte-order mark would show).</summary>
+    public string ReadExact(string relative) => Encoding.Latin1.GetString(File.ReadAllBytes(PathOf(relative)));
 
     public void Write(string relative, string text)
     {
