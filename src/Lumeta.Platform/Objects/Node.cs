@@ -108,7 +108,10 @@ public sealed class Node
         }
     }
 
-    /// <summary>Adds a child at the end (or moves it here), keeping the child's local layout.</summary>
+    /// <summary>
+    /// Adds a child at the end (or moves it here), keeping the child's local layout. A detached
+    /// tree added under a live node joins its scene and its behaviours are woken, as if instantiated there.
+    /// </summary>
     public Node Add(Node child)
     {
         ArgumentNullException.ThrowIfNull(child);
@@ -118,6 +121,10 @@ public sealed class Node
         if (IsLive && child.Scene is null)
         {
             Engine.Current.AttachTree(child, Scene!);
+            if (child.ActiveInHierarchy)
+            {
+                Engine.Current.WakeTree(child);
+            }
         }
 
         return child;

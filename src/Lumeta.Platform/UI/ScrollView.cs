@@ -91,7 +91,8 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
             return;
         }
 
-        pointerStart = PointerInView(eventData.Position);
+        // From where the finger went down, so the content stays under it instead of lagging by the drag threshold.
+        pointerStart = PointerInView(eventData.PressPosition);
         contentStart = Content.AnchoredPosition;
         IsDragging = true;
     }
