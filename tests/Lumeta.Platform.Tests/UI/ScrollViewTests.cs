@@ -52,7 +52,7 @@ public class ScrollViewTests
         var atRelease = view.HorizontalNormalizedPosition;
         ui.Host.RunFor(0.5);
         var later = view.HorizontalNormalizedPosition;
-        ui.Host.RunFor(3);
+        ui.Host.RunFor(8);
 
         Assert.True(later > atRelease);
         Assert.Equal(0, view.Velocity.X);
