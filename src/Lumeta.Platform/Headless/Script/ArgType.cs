@@ -1,0 +1,18 @@
+namespace Lumeta.Platform.Headless.Script;
+
+/// <summary>What an argument of a command must look like.</summary>
+public enum ArgType
+{
+    Target,
+    Text,
+    Word,
+    Count,
+    Seconds,
+    PositiveSeconds,
+    Number,
+    Orientation,
+    OnOff,
+    Now,
+    EventKind,
+    DataPath,
+}

@@ -1,0 +1,69 @@
+using Lumeta.Platform.Storage;
+using Lumeta.Platform.UI;
+
+namespace Lumeta.Platform.Headless.Script;
+
+/// <summary>The "expect" checks: a text shown, an object active, inactive or missing, a file's content.</summary>
+public sealed class ScriptChecks(IScriptHost host)
+{
+    public CheckResult Check(ScriptCommand c)
+    {
+        ArgumentNullException.ThrowIfNull(c);
+        return c.Kind switch
+        {
+            CommandKind.ExpectText => ExpectText(c.Arg(0), c.Arg(1)),
+            CommandKind.ExpectActive => ExpectActive(c.Arg(0), active: true),
+            CommandKind.ExpectInactive => ExpectActive(c.Arg(0), active: false),
+            CommandKind.ExpectMissing => ExpectMissing(c.Arg(0)),
+            CommandKind.ExpectFile => ExpectFile(c.Arg(0), c.Arg(1)),
+            _ => throw new ArgumentException($"not a check: {c.Kind}", nameof(c)),
+        };
+    }
+
+    /// <summary>The target's own text element, else the first one below it (a button's label).</summary>
+    private CheckResult ExpectText(string target, string expected)
+    {
+        var node = TargetPath.Resolve(host.Engine, target);
+        if (node is null)
+        {
+            return CheckResult.Failed("missing");
+        }
+
+        var text = node.GetComponent<Text>() ?? node.GetComponentsInChildren<Text>().FirstOrDefault();
+        if (text is null)
+        {
+            return CheckResult.Failed("no text element");
+        }
+
+        return text.Value == expected ? CheckResult.Held : CheckResult.Failed(text.Value);
+    }
+
+    private CheckResult ExpectActive(string target, bool active)
+    {
+        var node = TargetPath.Resolve(host.Engine, target, includeInactive: true);
+        if (node is null)
+        {
+            return CheckResult.Failed("missing");
+        }
+
+        return node.ActiveInHierarchy == active ? CheckResult.Held : CheckResult.Failed(node.ActiveInHierarchy ? "active" : "inactive");
+    }
+
+    private CheckResult ExpectMissing(string target)
+    {
+        var node = TargetPath.Resolve(host.Engine, target, includeInactive: true);
+        return node is null ? CheckResult.Held : CheckResult.Failed(node.ActiveInHierarchy ? "active" : "inactive");
+    }
+
+    private CheckResult ExpectFile(string relative, string expected)
+    {
+        var path = DataPath.Resolve(host.DataDir, relative);
+        if (!File.Exists(path))
+        {
+            return CheckResult.Failed("no such file");
+        }
+
+        var content = File.ReadAllText(path, FileStore.Utf8);
+        return content == expected ? CheckResult.Held : CheckResult.Failed(content);
+    }
+}

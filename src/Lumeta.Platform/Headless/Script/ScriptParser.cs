@@ -1,0 +1,132 @@
+namespace Lumeta.Platform.Headless.Script;
+
+/// <summary>
+/// Parses a script: one command per line, "#" comments, quoted words. Every argument is
+/// checked here, so a script with an error stops before its first frame, with the line number.
+/// </summary>
+public static class ScriptParser
+{
+    private static readonly Dictionary<string, CommandSpec> Specs = new(StringComparer.Ordinal)
+    {
+        ["frames"] = new(CommandKind.Frames, "frames N", [ArgType.Count]),
+        ["wait"] = new(CommandKind.Wait, "wait SECONDS", [ArgType.Seconds]),
+        ["dt"] = new(CommandKind.Dt, "dt SECONDS", [ArgType.PositiveSeconds]),
+        ["tap"] = new(CommandKind.Tap, "tap TARGET", [ArgType.Target]),
+        ["press"] = new(CommandKind.Press, "press TARGET", [ArgType.Target]),
+        ["release"] = new(CommandKind.Release, "release", []),
+        ["drag"] = new(CommandKind.Drag, "drag TARGET DX DY [SECONDS]", [ArgType.Target, ArgType.Number, ArgType.Number, ArgType.PositiveSeconds], 1),
+        ["wheel"] = new(CommandKind.Wheel, "wheel TARGET DY", [ArgType.Target, ArgType.Number]),
+        ["until"] = new(CommandKind.Until, "until KIND ARG [TIMEOUT]", [ArgType.EventKind, ArgType.Text, ArgType.PositiveSeconds], 1),
+        ["expect text"] = new(CommandKind.ExpectText, "expect text TARGET \"TEXT\"", [ArgType.Target, ArgType.Text]),
+        ["expect active"] = new(CommandKind.ExpectActive, "expect active TARGET", [ArgType.Target]),
+        ["expect inactive"] = new(CommandKind.ExpectInactive, "expect inactive TARGET", [ArgType.Target]),
+        ["expect missing"] = new(CommandKind.ExpectMissing, "expect missing NAME", [ArgType.Target]),
+        ["expect file"] = new(CommandKind.ExpectFile, "expect file RELPATH \"TEXT\"", [ArgType.DataPath, ArgType.Text]),
+        ["orientation"] = new(CommandKind.Orientation, "orientation portrait|landscape|flat|N", [ArgType.Orientation]),
+        ["background"] = new(CommandKind.Background, "background", []),
+        ["foreground"] = new(CommandKind.Foreground, "foreground", []),
+        ["quit"] = new(CommandKind.Quit, "quit", []),
+        ["network"] = new(CommandKind.Network, "network on|off", [ArgType.OnOff]),
+        ["now"] = new(CommandKind.Now, "now \"yyyy-MM-ddTHH:mm:ss\"", [ArgType.Now]),
+        ["locale"] = new(CommandKind.Locale, "locale CODE", [ArgType.Word]),
+        ["screenshot"] = new(CommandKind.Screenshot, "screenshot FILE", [ArgType.Text]),
+    };
+
+    public static IReadOnlyList<ScriptCommand> Parse(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var commands = new List<ScriptCommand>();
+        var framesRun = false;
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (ParseLine(lines[i].TrimEnd('\r'), i + 1) is not var (command, spec))
+            {
+                continue;
+            }
+
+            if (command.Kind == CommandKind.Locale && framesRun)
+            {
+                throw new ScriptException(command.Line, "locale can only be chosen before the first frame");
+            }
+
+            framesRun |= spec.RunsFrames;
+            commands.Add(command);
+        }
+
+        return commands;
+    }
+
+    private static (ScriptCommand Command, CommandSpec Spec)? ParseLine(string line, int number)
+    {
+        var words = ScriptTokenizer.Split(line, number);
+        if (words.Count == 0)
+        {
+            return null;
+        }
+
+        var (name, spec) = Lookup(words, number);
+        var args = words.Skip(name.Count(c => c == ' ') + 1).ToList();
+        CheckCount(spec, args, number);
+        for (var i = 0; i < args.Count; i++)
+        {
+            CheckArg(spec, spec.Args[i], args[i], number);
+        }
+
+        return (new ScriptCommand(number, spec.Kind, args), spec);
+    }
+
+    private static (string Name, CommandSpec Spec) Lookup(List<string> words, int number)
+    {
+        if (words[0] == "expect")
+        {
+            var sub = words.Count > 1 ? $"expect {words[1]}" : "expect";
+            return Specs.TryGetValue(sub, out var expect)
+                ? (sub, expect)
+                : throw new ScriptException(number, $"unknown check \"{sub}\" (expect text, active, inactive, missing or file)");
+        }
+
+        return Specs.TryGetValue(words[0], out var spec)
+            ? (words[0], spec)
+            : throw new ScriptException(number, $"unknown command \"{words[0]}\"");
+    }
+
+    private static void CheckCount(CommandSpec spec, List<string> args, int number)
+    {
+        var required = spec.Args.Count - spec.Optional;
+        if (args.Count < required)
+        {
+            throw new ScriptException(number, $"missing argument: {spec.Usage}");
+        }
+
+        if (args.Count > spec.Args.Count)
+        {
+            throw new ScriptException(number, $"too many arguments: {spec.Usage}");
+        }
+    }
+
+    private static void CheckArg(CommandSpec spec, ArgType type, string arg, int number)
+    {
+        var problem = ArgProblem(type, arg);
+        if (problem is not null)
+        {
+            throw new ScriptException(number, $"{problem}: {spec.Usage}");
+        }
+    }
+
+    private static string? ArgProblem(ArgType type, string arg) => type switch
+    {
+        ArgType.Count => int.TryParse(arg, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) && n > 0
+            ? null : $"bad number \"{arg}\" (a whole number above 0)",
+        ArgType.Seconds => ScriptValues.TryNumber(arg, out var s) && s >= 0 ? null : $"bad number \"{arg}\" (seconds, 0 or more)",
+        ArgType.PositiveSeconds => ScriptValues.TryNumber(arg, out var p) && p > 0 ? null : $"bad number \"{arg}\" (seconds above 0)",
+        ArgType.Number => ScriptValues.TryNumber(arg, out _) ? null : $"bad number \"{arg}\"",
+        ArgType.Orientation => ScriptValues.TryOrientation(arg, out _) ? null : $"bad orientation \"{arg}\"",
+        ArgType.OnOff => ScriptValues.TryOnOff(arg, out _) ? null : $"expected on or off, not \"{arg}\"",
+        ArgType.Now => ScriptValues.TryNow(arg, out _) ? null : $"bad time \"{arg}\" ({ScriptValues.NowFormat})",
+        ArgType.EventKind => ScriptValues.TraceKinds.Contains(arg) ? null : $"unknown event kind \"{arg}\"",
+        ArgType.Target => TargetPath.Problem(arg),
+        ArgType.DataPath => DataPath.Problem(arg),
+        _ => arg.Length > 0 || type == ArgType.Text ? null : "empty argument",
+    };
+}
