@@ -33,6 +33,7 @@ public sealed class HeadlessHost
     public HeadlessHost(HostOptions options, Action<Engine, HostOptions>? install = null)
     {
         Options = options ?? throw new ArgumentNullException(nameof(options));
+        FrameTime = options.FrameTime;
         Services = HeadlessServices.Create(options, shown);
         Engine = new Engine(Services);
         Subscribe();
@@ -40,6 +41,15 @@ public sealed class HeadlessHost
     }
 
     public HostOptions Options { get; }
+
+    /// <summary>The frame time used when none is given; starts as <see cref="HostOptions.FrameTime"/>.</summary>
+    public float FrameTime { get; set; }
+
+    /// <summary>Raised before each frame runs.</summary>
+    public event Action? FrameStarting;
+
+    /// <summary>Raised after each frame has run.</summary>
+    public event Action? FrameEnded;
 
     public Engine Engine { get; }
 
@@ -134,12 +144,14 @@ public sealed class HeadlessHost
     /// <summary>Runs one frame.</summary>
     public void Step(float? dt = null)
     {
-        var frame = dt ?? Options.FrameTime;
+        var frame = dt ?? FrameTime;
+        FrameStarting?.Invoke();
         pointer.Apply(Services.Input, pointerPosition, pointerDown, wheel);
         wheel = 0;
         Clock.Advance(frame);
         Engine.RunFrame(frame);
         Services.Notifications.ShowDue();
+        FrameEnded?.Invoke();
     }
 
     public void Frames(int count, float? dt = null)

@@ -88,7 +88,7 @@ public static class HeadlessHostUi
         host.Press(node);
         var start = host.PointerPosition;
         var distance = new Vector2(dx, dy) * host.Engine.Ui.ScaleOf(node);
-        var frames = Math.Max(1, (int)MathF.Ceiling(seconds / host.Options.FrameTime));
+        var frames = Math.Max(1, (int)MathF.Ceiling(seconds / host.FrameTime));
         for (var i = 1; i <= frames; i++)
         {
             host.PointerMove(start + (distance * i / frames));

@@ -74,8 +74,10 @@ public sealed class ScriptRunnerTests : IDisposable
 
     [Theory]
     [InlineData("tap nowhere", "missing")]
-    [InlineData("tap Canvas/spare", "hidden")]
-    [InlineData("tap covered", "covered by Canvas/cover")]
+    [InlineData("tap Canvas/spare", "cannot reach \"Canvas/spare\": it is inactive")]
+    [InlineData("tap covered", "cannot reach \"Canvas/covered\": it is covered by \"Canvas/cover\"")]
+    [InlineData("wheel Canvas/spare 1", "cannot reach \"Canvas/spare\": it is inactive")]
+    [InlineData("drag nowhere 0 100", "missing")]
     [InlineData("expect text nowhere \"Ready\"", "missing")]
     [InlineData("expect text goScene \"Ready\"", "no text element")]
     [InlineData("expect text label \"Done\"", "Ready")]

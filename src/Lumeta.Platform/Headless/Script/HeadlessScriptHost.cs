@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lumeta.Platform.Objects;
 
 namespace Lumeta.Platform.Headless.Script;
@@ -12,10 +11,28 @@ public sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
 
     public string DataDir => Host.DataDir;
 
+    public float FrameTime
+    {
+        get => Host.FrameTime;
+        set => Host.FrameTime = value;
+    }
+
     public event Action<string, IReadOnlyDictionary<string, object?>>? Trace
     {
         add => Host.Trace += value;
         remove => Host.Trace -= value;
+    }
+
+    public event Action? FrameStarting
+    {
+        add => Host.FrameStarting += value;
+        remove => Host.FrameStarting -= value;
+    }
+
+    public event Action? FrameEnded
+    {
+        add => Host.FrameEnded += value;
+        remove => Host.FrameEnded -= value;
     }
 
     /// <summary>Makes the host factory the runner needs from the app's install step.</summary>
@@ -24,15 +41,17 @@ public sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
 
     public void LoadScene(string name) => Host.LoadScene(name);
 
-    public void Step(float dt) => Host.Step(dt);
+    public void Step() => Host.Step();
 
-    public void PointerDown(Vector2 screen) => Host.PointerDown(screen);
+    public void Tap(Node node) => Host.Tap(node);
 
-    public void PointerMove(Vector2 screen) => Host.PointerMove(screen);
+    public void Press(Node node) => Host.Press(node);
 
-    public void PointerUp() => Host.PointerUp();
+    public void Release() => Host.Release();
 
-    public void Wheel(Vector2 screen, float delta) => Host.Wheel(screen, delta);
+    public void Drag(Node node, float dx, float dy, float seconds) => Host.Drag(node, dx, dy, seconds);
+
+    public void Wheel(Node node, float dy) => Host.Wheel(node, dy);
 
     public void Turn(int orientation) => Host.Turn(orientation);
 

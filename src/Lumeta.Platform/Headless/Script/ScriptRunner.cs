@@ -89,7 +89,7 @@ public static class ScriptRunner
 
         using var trace = new TraceWriter(stdout);
         var watchText = commands.Any(c => c.Kind == CommandKind.Until && c.Arg(0) == "text");
-        var session = new ScriptSession(host, trace, options.Host.FrameTime, options.TraceText, watchText);
+        var session = new ScriptSession(host, trace, options.TraceText, watchText);
         host.LoadScene(scene);
         session.Run(commands);
         return session.Failures > 0 ? CheckFailed : Passed;

@@ -14,24 +14,23 @@ public sealed class ScriptSession
     private readonly EventWaiter waiter = new();
     private readonly TextWatcher? texts;
     private readonly bool printTexts;
-    private float dt;
+    private readonly ScriptPointer pointer;
     private double frameStart = -1;
 
-    public ScriptSession(IScriptHost host, TraceWriter trace, float frameTime, bool traceText, bool watchText)
+    public ScriptSession(IScriptHost host, TraceWriter trace, bool traceText, bool watchText)
     {
         this.host = host ?? throw new ArgumentNullException(nameof(host));
         this.trace = trace ?? throw new ArgumentNullException(nameof(trace));
-        dt = frameTime;
         checks = new ScriptChecks(host);
+        pointer = new ScriptPointer(host);
         printTexts = traceText;
         texts = traceText || watchText ? new TextWatcher(OnTextChanged) : null;
         host.Trace += OnTrace;
-        Pointer = new ScriptPointer(host, Step);
+        host.FrameStarting += OnFrameStarting;
+        host.FrameEnded += OnFrameEnded;
     }
 
     public int Failures { get; private set; }
-
-    private ScriptPointer Pointer { get; }
 
     public void Run(IEnumerable<ScriptCommand> commands)
     {
@@ -54,13 +53,13 @@ public sealed class ScriptSession
                 Wait(ScriptValues.Number(c.Arg(0)));
                 break;
             case CommandKind.Dt:
-                dt = (float)ScriptValues.Number(c.Arg(0));
+                host.FrameTime = (float)ScriptValues.Number(c.Arg(0));
                 break;
             case CommandKind.Until:
                 Until(c);
                 break;
             case CommandKind.Tap or CommandKind.Press or CommandKind.Release or CommandKind.Drag or CommandKind.Wheel:
-                Report(c, Pointer.Execute(c, dt), always: false);
+                Report(c, pointer.Execute(c), always: false);
                 break;
             case CommandKind.ExpectText or CommandKind.ExpectActive or CommandKind.ExpectInactive or CommandKind.ExpectMissing or CommandKind.ExpectFile:
                 Report(c, checks.Check(c), always: true);
@@ -106,11 +105,11 @@ public sealed class ScriptSession
         }
     }
 
-    /// <summary>Runs a frame; what it causes is traced with the frame's start time.</summary>
-    private void Step()
+    /// <summary>What a frame causes is traced with the frame's start time.</summary>
+    private void OnFrameStarting() => frameStart = host.Engine.Time;
+
+    private void OnFrameEnded()
     {
-        frameStart = host.Engine.Time;
-        host.Step(dt);
         texts?.Scan(host.Engine);
         frameStart = -1;
     }
@@ -119,7 +118,7 @@ public sealed class ScriptSession
     {
         for (var i = 0; i < count; i++)
         {
-            Step();
+            host.Step();
         }
     }
 
@@ -129,7 +128,7 @@ public sealed class ScriptSession
         var end = host.Engine.Time + seconds - 1e-6;
         while (host.Engine.Time < end)
         {
-            Step();
+            host.Step();
         }
     }
 
@@ -140,7 +139,7 @@ public sealed class ScriptSession
         waiter.Start(c.Arg(0), c.Arg(1));
         while (!waiter.Matched && host.Engine.Time < end)
         {
-            Step();
+            host.Step();
         }
 
         var matched = waiter.Matched;
