@@ -1,16 +1,35 @@
 using Lumeta.Platform.Localization;
 using Lumeta.Platform.Objects;
+using Lumeta.Platform.UI;
 
 namespace Lumeta.App.shell;
 
 /// <summary>Gives a text element its font size for the selected locale, once, in its first per-frame step.</summary>
 public sealed class ChangeFontSize : Behaviour
 {
+    public Text? text;
     public int fontSize_Japan;
     public int fontSize_ChineseSimplified;
     public int fontSize_ChineseTraditional;
     public int fontSize_English;
     public bool firstUpdate;
+
+    public override void Start() => firstUpdate = false;
+
+    public override void Step()
+    {
+        if (firstUpdate)
+        {
+            return;
+        }
+
+        if (text is not null)
+        {
+            text.FontSize = GetChangeFontSize(fontSize_Japan, fontSize_ChineseSimplified, fontSize_ChineseTraditional, fontSize_English);
+        }
+
+        firstUpdate = true;
+    }
 
     /// <summary>The size for the selected locale; a locale name that is none of the four takes the Japanese size.</summary>
     public static int GetChangeFontSize(int fontSize_Japan, int fontSize_ChineseSimplified, int fontSize_ChineseTraditional, int fontSize_English)

@@ -4,6 +4,8 @@ using Lumeta.Platform.Input;
 using Lumeta.Platform.Notifications;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Time;
+using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Events;
 
 namespace Lumeta.App.shell;
 
@@ -99,6 +101,13 @@ public static class common_script
     {
         var fireTime = Services.Clock.Now.AddSeconds(elapsedTime);
         Services.Notifications.Schedule(new ScheduledNotification(cannelId, title, message, "icon_small", "icon_large", badgeCount, fireTime));
+    }
+
+    /// <summary>Appends a pointer-click entry calling <paramref name="call"/> to the image's click trigger; earlier entries stay.</summary>
+    public static void AddImageClickEvent(Image img, Action<PointerEventData> call)
+    {
+        ArgumentNullException.ThrowIfNull(img);
+        EventTrigger.AppendClick(img.Node, call);
     }
 
     public static void OnFlickCheck() => IsFlickCheck = true;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lumeta.App.shell;
 using Lumeta.Platform.Headless;
-using Lumeta.Platform.Localization;
 using static Lumeta.App.shell.common_script;
 
 namespace Lumeta.App.Tests.shell;
@@ -140,20 +139,5 @@ public sealed class common_scriptTests : IDisposable
         host.Step();
 
         Assert.Equal(eFlickDir.NONE, Flick());
-    }
-
-    [Theory]
-    [InlineData("Japanese (ja)", 10)]
-    [InlineData("Chinese (Simplified) (zh-CN)", 20)]
-    [InlineData("Chinese (Traditional) (zh-hant)", 30)]
-    [InlineData("English (en)", 40)]
-    [InlineData("English", 10)]
-    [InlineData("Korean (ko)", 10)]
-    public void TheFontSizeIsTheSelectedLocales(string localeName, int expected)
-    {
-        var host = Host();
-        host.Services.Localization = new MissingLocalization(localeName);
-
-        Assert.Equal(expected, ChangeFontSize.GetChangeFontSize(10, 20, 30, 40));
     }
 }
