@@ -1,0 +1,23 @@
+using Lumeta.Platform.UI;
+
+namespace Lumeta.App.widgets;
+
+/// <summary>The sage indicator row; at start it paints every image but the current one as disabled.</summary>
+public sealed class SelectEleNumUI : SelectEleNumUIBase
+{
+    public SelectEleNumUI()
+        : base(new Color32(151, 199, 187, 255))
+    {
+    }
+
+    public override void Start()
+    {
+        for (var i = 0; i < listImagesSelectEle.Count; i++)
+        {
+            if (i != m_iNowSelectEle)
+            {
+                listImagesSelectEle[i].Color = colorDisable;
+            }
+        }
+    }
+}

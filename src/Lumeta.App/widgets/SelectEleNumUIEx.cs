@@ -1,0 +1,12 @@
+using Lumeta.Platform.UI;
+
+namespace Lumeta.App.widgets;
+
+/// <summary>The orange indicator row; it keeps the layout's colours until the first selection.</summary>
+public sealed class SelectEleNumUIEx : SelectEleNumUIBase
+{
+    public SelectEleNumUIEx()
+        : base(new Color32(255, 117, 0, 255))
+    {
+    }
+}
