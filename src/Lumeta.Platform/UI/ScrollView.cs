@@ -317,6 +317,12 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
         {
             position[axis] += shift;
             Content.AnchoredPosition = position;
+            // A position set during a drag moves the drag's anchor too, so the finger goes on
+            // moving the content from where it now stands instead of snapping it back.
+            if (IsDragging)
+            {
+                contentStart[axis] += shift;
+            }
         }
     }
 
