@@ -1,4 +1,5 @@
 using Lumeta.App.widgets;
+using Lumeta.Platform.Headless;
 using Lumeta.Platform.UI;
 
 namespace Lumeta.App.Tests.widgets;
@@ -36,6 +37,21 @@ public class DrumRollTests
         Assert.Equal(clicks, p.Clicks);
         Assert.Equal(0f, p.Roll.m_fScrollMove);
         Assert.Equal(Orange, p.ColorOf(expected));
+    }
+
+    [Theory]
+    [InlineData(-60f, 2)]
+    [InlineData(-150f, 3)]
+    [InlineData(150f, 1)]
+    [InlineData(-1500f, 3)]
+    public void A_finger_drag_counts_the_distance_it_travelled(float dx, int expected)
+    {
+        var p = Picker(6, 2);
+
+        p.Host.Drag("Scroll View", dx, 0);
+
+        Assert.Equal(expected, p.Roll.m_iNowEle);
+        Assert.Equal(expected / 5f, p.View.HorizontalNormalizedPosition, 4);
     }
 
     [Fact]

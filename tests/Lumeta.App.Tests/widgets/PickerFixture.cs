@@ -3,6 +3,8 @@ using Lumeta.Platform.Audio;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Layout;
+using System.Numerics;
 
 namespace Lumeta.App.Tests.widgets;
 
@@ -14,28 +16,22 @@ internal sealed class PickerFixture<TRoll, TSelect>
     public PickerFixture(int elements, int start, bool arrows = true)
     {
         Host = new HeadlessHost(new HostOptions());
-        var root = new Node("Picker");
-        View = root.AddComponent<ScrollView>();
-        Roll = root.AddComponent(new TRoll { iEleNum = elements, m_iNowEle = start });
-        Roll.audioSource = root.AddComponent<AudioSource>();
-        Roll.aClipOnClickButton = new AudioClip("click", 0.1f) { IsVoice = false };
-        if (arrows)
-        {
-            Roll.imageButtonLeft = root.Add(new Node("prevElement")).AddComponent<Image>();
-            Roll.imageButtonRight = root.Add(new Node("nextElement")).AddComponent<Image>();
-        }
-
-        var row = root.Add(new Node("Elements"));
-        Select = row.AddComponent<TSelect>();
-        for (var i = 0; i < elements; i++)
-        {
-            var image = row.Add(new Node($"ele{i}")).AddComponent<Image>();
-            image.Color = new Color32(1, 2, 3);
-            Select.listImagesSelectEle.Add(image);
-        }
-
+        var canvas = Ui.Canvas("Canvas", Canvas.Landscape);
+        Roll = new TRoll { m_iNowEle = start };
+        var items = Enumerable.Range(0, elements).Select(i => Ui.Text($"Item{i}", $"{i}")).ToList();
+        var row = DrumRollStrip.Build(Roll, items, new Vector2(500, 200), 500, ColorF.White, ColorF.Black);
+        Select = new TSelect();
+        var dots = DrumRollStrip.Indicator(Select, elements, 16, new Color32(1, 2, 3).ToColorF());
+        DrumRollStrip.Click(Roll, canvas.AddComponent<AudioSource>(), new AudioClip("click", 0.1f) { IsVoice = false });
         Roll.select = Select;
-        Host.Engine.AddRoot(root);
+        if (!arrows)
+        {
+            Roll.imageButtonLeft = null;
+            Roll.imageButtonRight = null;
+        }
+
+        Host.Engine.AddRoot(canvas.Nest(row, dots));
+        View = Roll.Node.GetComponent<ScrollView>()!;
         Host.Step();
     }
 
@@ -49,9 +45,9 @@ internal sealed class PickerFixture<TRoll, TSelect>
 
     public int Clicks => Host.Played.Count(p => p.Key == "click");
 
-    public bool LeftShown => Roll.imageButtonLeft!.Node.ActiveSelf;
+    public bool LeftShown => Host.Engine.Find("prevElement") is not null;
 
-    public bool RightShown => Roll.imageButtonRight!.Node.ActiveSelf;
+    public bool RightShown => Host.Engine.Find("nextElement") is not null;
 
     /// <summary>A drag that moves the view by the given amounts, one frame each, then ends.</summary>
     public void Swipe(params float[] moves)
