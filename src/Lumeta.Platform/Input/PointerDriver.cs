@@ -8,6 +8,7 @@ namespace Lumeta.Platform.Input;
 /// </summary>
 public sealed class PointerDriver
 {
+    private readonly List<Touch> touches = [];
     private bool wasDown;
     private Vector2 last;
 
@@ -16,7 +17,7 @@ public sealed class PointerDriver
         ArgumentNullException.ThrowIfNull(input);
         var pressed = down && !wasDown;
         var released = !down && wasDown;
-        var touches = new List<Touch>();
+        touches.Clear();
         if (pressed)
         {
             touches.Add(new Touch(0, TouchPhase.Began, position));

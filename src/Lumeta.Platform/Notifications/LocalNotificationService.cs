@@ -68,18 +68,32 @@ public sealed class LocalNotificationService : INotificationService
     public void ShowDue()
     {
         var now = clock.Now;
-        var due = state.Scheduled.Where(n => n.FireTime <= now).ToList();
-        if (due.Count == 0)
+        if (!HasDue(now))
         {
             return;
         }
 
+        var due = state.Scheduled.Where(n => n.FireTime <= now).ToList();
         state.Scheduled.RemoveAll(due.Contains);
         Persist();
         foreach (var n in due)
         {
             show(n);
         }
+    }
+
+    /// <summary>Checked every frame, so it looks without allocating.</summary>
+    private bool HasDue(DateTime now)
+    {
+        for (var i = 0; i < state.Scheduled.Count; i++)
+        {
+            if (state.Scheduled[i].FireTime <= now)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Load()

@@ -294,9 +294,10 @@ public sealed class Engine
             return node;
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var hit = FindActive(child, name);
+            var hit = FindActive(children[i], name);
             if (hit is not null)
             {
                 return hit;
@@ -393,17 +394,20 @@ public sealed class Engine
             return;
         }
 
-        foreach (var c in node.Components)
+        // Index loops: this walk runs three times a frame, and interface enumerators would allocate.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b && b.IsWoken)
+            if (components[i] is Behaviour b && b.IsWoken)
             {
                 frameBehaviours.Add(b);
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(child);
+            Collect(children[i]);
         }
     }
 }
