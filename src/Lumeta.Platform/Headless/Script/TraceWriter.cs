@@ -75,15 +75,15 @@ public sealed class TraceWriter : IDisposable
     {
         json.Flush();
         var bytes = buffer.WrittenSpan;
-        var count = Encoding.UTF8.GetMaxCharCount(bytes.Length);
+        var count = Encoding.UTF8.GetMaxCharCount(bytes.Length) + 1;
         if (chars.Length < count)
         {
             chars = new char[count];
         }
 
         var written = Encoding.UTF8.GetChars(bytes, chars);
+        chars[written++] = '\n';
         output.Write(chars, 0, written);
-        output.Write('\n');
         buffer.ResetWrittenCount();
         json.Reset();
     }
