@@ -140,4 +140,18 @@ public sealed class common_scriptTests : IDisposable
 
         Assert.Equal(eFlickDir.NONE, Flick());
     }
+
+    [Theory]
+    [InlineData("ja", "Japanese (ja)")]
+    [InlineData("zh-CN", "Chinese (Simplified) (zh-CN)")]
+    [InlineData("zh-hant", "Chinese (Traditional) (zh-hant)")]
+    [InlineData("en", "English (en)")]
+    public void TheAppsOwnTablesAnswerInTheChosenLocale(string locale, string name)
+    {
+        var host = new HeadlessHost(new HostOptions { Locale = locale, DataDir = dataDir }, LumetaApp.Install);
+
+        Assert.Equal(name, host.Services.Localization.SelectedLocaleName);
+        Assert.NotEqual("[Common_01]", GetLocalizedString("Common_01"));
+        Assert.DoesNotContain(host.LogLines, line => line.StartsWith("localization", StringComparison.Ordinal));
+    }
 }
