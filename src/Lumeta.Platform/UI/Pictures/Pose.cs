@@ -1,0 +1,186 @@
+using System.Numerics;
+
+namespace Lumeta.Platform.UI.Pictures;
+
+/// <summary>
+/// A stick figure seen from the side, facing right. Every angle is the absolute direction of a
+/// body segment in degrees, counter-clockwise from the positive x axis (0 points right, 90 up,
+/// −90 down): the torso from hip to neck, the head from the neck, each upper limb from its root
+/// joint and each lower limb from the elbow or knee. "Near" limbs are drawn in front of the body,
+/// "far" ones behind it in a lighter shade. Lengths are in torso lengths; <see cref="ToPicture(Picture, ColorF, ColorF?, float, Vector2)"/>
+/// scales them.
+/// </summary>
+public sealed record Pose
+{
+    public const float UpperArmLength = 0.55f;
+    public const float LowerArmLength = 0.5f;
+    public const float ThighLength = 0.6f;
+    public const float ShinLength = 0.58f;
+    public const float HeadRadius = 0.24f;
+    public const float NeckLength = 0.1f;
+    public const float LimbThickness = 0.15f;
+    public const float TorsoThickness = 0.22f;
+
+    public float Torso { get; init; } = 90;
+
+    public float Head { get; init; } = 90;
+
+    public float NearUpperArm { get; init; } = -90;
+
+    public float NearLowerArm { get; init; } = -90;
+
+    public float FarUpperArm { get; init; } = -90;
+
+    public float FarLowerArm { get; init; } = -90;
+
+    public float NearThigh { get; init; } = -90;
+
+    public float NearShin { get; init; } = -90;
+
+    public float FarThigh { get; init; } = -90;
+
+    public float FarShin { get; init; } = -90;
+
+    public bool NearDumbbell { get; init; }
+
+    public bool FarDumbbell { get; init; }
+
+    /// <summary>Blends two poses: angles along the shorter way round, dumbbells from the nearer pose.</summary>
+    public static Pose Lerp(Pose a, Pose b, float t)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        t = Math.Clamp(t, 0f, 1f);
+        return new Pose
+        {
+            Torso = Angle(a.Torso, b.Torso, t),
+            Head = Angle(a.Head, b.Head, t),
+            NearUpperArm = Angle(a.NearUpperArm, b.NearUpperArm, t),
+            NearLowerArm = Angle(a.NearLowerArm, b.NearLowerArm, t),
+            FarUpperArm = Angle(a.FarUpperArm, b.FarUpperArm, t),
+            FarLowerArm = Angle(a.FarLowerArm, b.FarLowerArm, t),
+            NearThigh = Angle(a.NearThigh, b.NearThigh, t),
+            NearShin = Angle(a.NearShin, b.NearShin, t),
+            FarThigh = Angle(a.FarThigh, b.FarThigh, t),
+            FarShin = Angle(a.FarShin, b.FarShin, t),
+            NearDumbbell = t < 0.5f ? a.NearDumbbell : b.NearDumbbell,
+            FarDumbbell = t < 0.5f ? a.FarDumbbell : b.FarDumbbell,
+        };
+    }
+
+    /// <summary>The joints with the hip at the origin, in torso lengths.</summary>
+    public PoseJoints Joints()
+    {
+        var hip = Vector2.Zero;
+        var neck = PictureMath.Polar(hip, Torso, 1);
+        var shoulder = PictureMath.Polar(hip, Torso, 0.9f);
+        var nearElbow = PictureMath.Polar(shoulder, NearUpperArm, UpperArmLength);
+        var farElbow = PictureMath.Polar(shoulder, FarUpperArm, UpperArmLength);
+        var nearKnee = PictureMath.Polar(hip, NearThigh, ThighLength);
+        var farKnee = PictureMath.Polar(hip, FarThigh, ThighLength);
+        return new PoseJoints(
+            hip,
+            neck,
+            PictureMath.Polar(neck, Head, NeckLength + HeadRadius),
+            shoulder,
+            nearElbow,
+            PictureMath.Polar(nearElbow, NearLowerArm, LowerArmLength),
+            farElbow,
+            PictureMath.Polar(farElbow, FarLowerArm, LowerArmLength),
+            nearKnee,
+            PictureMath.Polar(nearKnee, NearShin, ShinLength),
+            farKnee,
+            PictureMath.Polar(farKnee, FarShin, ShinLength));
+    }
+
+    /// <summary>
+    /// Draws the figure into a picture: one torso length is <paramref name="scale"/> picture units
+    /// and the hip sits at <paramref name="hip"/>. The accent colours the dumbbells.
+    /// </summary>
+    public Picture ToPicture(Picture target, ColorF color, ColorF? accent, float scale, Vector2 hip)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var j = Joints();
+        var far = Mix(color, ColorF.White, 0.35f);
+        var limb = LimbThickness * scale;
+        Vector2 P(Vector2 v) => hip + (v * scale);
+
+        Limb(target, far, limb, P(j.Shoulder), P(j.FarElbow), P(j.FarHand));
+        Limb(target, far, limb, P(j.Hip), P(j.FarKnee), P(j.FarAnkle));
+        Foot(target, far, limb, P(j.FarAnkle), FarShin, scale);
+        if (FarDumbbell)
+        {
+            Dumbbell(target, accent ?? color, P(j.FarHand), FarLowerArm, scale, 0.8f);
+        }
+
+        target.Line(P(j.Hip), P(j.Neck), TorsoThickness * scale, color);
+        target.Circle(P(j.Hip), TorsoThickness * scale / 2, color);
+        target.Circle(P(j.Neck), TorsoThickness * scale / 2, color);
+        target.Circle(P(j.HeadCenter), HeadRadius * scale, color);
+
+        Limb(target, color, limb, P(j.Hip), P(j.NearKnee), P(j.NearAnkle));
+        Foot(target, color, limb, P(j.NearAnkle), NearShin, scale);
+        Limb(target, color, limb, P(j.Shoulder), P(j.NearElbow), P(j.NearHand));
+        if (NearDumbbell)
+        {
+            Dumbbell(target, accent ?? color, P(j.NearHand), NearLowerArm, scale, 1f);
+        }
+
+        return target;
+    }
+
+    /// <summary>
+    /// A picture of the given size with the figure fitted inside, standing on the bottom edge
+    /// with a small margin: its lowest point touches it and it is centred horizontally.
+    /// </summary>
+    public Picture ToPicture(float width, float height, ColorF color, ColorF? accent = null)
+    {
+        var (min, max) = Joints().Bounds(this);
+        var margin = 0.1f;
+        var scale = MathF.Min(width / (max.X - min.X + (2 * margin)), height / (max.Y - min.Y + (2 * margin)));
+        var figureWidth = (max.X - min.X) * scale;
+        var hip = new Vector2(((width - figureWidth) / 2) - (min.X * scale), (margin * scale) - (min.Y * scale));
+        return ToPicture(new Picture(width, height), color, accent, scale, hip);
+    }
+
+    private static void Limb(Picture p, ColorF color, float thickness, Vector2 root, Vector2 middle, Vector2 end)
+    {
+        p.Line(root, middle, thickness, color);
+        p.Line(middle, end, thickness, color);
+        p.Circle(root, thickness / 2, color);
+        p.Circle(middle, thickness / 2, color);
+        p.Circle(end, thickness * 0.6f, color);
+    }
+
+    /// <summary>A short foot at right angles to the shin, towards the front.</summary>
+    private static void Foot(Picture p, ColorF color, float thickness, Vector2 ankle, float shin, float scale)
+    {
+        var toe = PictureMath.Polar(ankle, shin + 90, 0.2f * scale);
+        p.Line(ankle, toe, thickness * 0.9f, color);
+        p.Circle(toe, thickness * 0.45f, color);
+    }
+
+    /// <summary>A dumbbell held across the hand: a short bar at right angles to the forearm with a plate at each end.</summary>
+    private static void Dumbbell(Picture p, ColorF color, Vector2 hand, float forearm, float scale, float shade)
+    {
+        var tint = new ColorF(color.R * shade, color.G * shade, color.B * shade, color.A);
+        var a = PictureMath.Polar(hand, forearm + 90, 0.2f * scale);
+        var b = PictureMath.Polar(hand, forearm - 90, 0.2f * scale);
+        p.Line(a, b, 0.07f * scale, tint);
+        foreach (var end in new[] { a, b })
+        {
+            var along = PictureMath.Polar(end, forearm, 0.13f * scale);
+            var back = PictureMath.Polar(end, forearm + 180, 0.13f * scale);
+            p.Line(along, back, 0.12f * scale, tint);
+        }
+    }
+
+    private static ColorF Mix(ColorF a, ColorF b, float t) =>
+        new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A);
+
+    private static float Angle(float a, float b, float t)
+    {
+        var delta = ((((b - a) % 360) + 540) % 360) - 180;
+        return a + (delta * t);
+    }
+}

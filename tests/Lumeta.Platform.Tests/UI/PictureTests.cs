@@ -1,0 +1,102 @@
+using System.Numerics;
+using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Layout;
+using Lumeta.Platform.UI.Pictures;
+using Lumeta.Platform.UI.Rendering;
+
+namespace Lumeta.Platform.Tests.UI;
+
+public class PictureTests
+{
+    [Fact]
+    public void Lerp_goes_the_short_way_round_and_keeps_the_ends()
+    {
+        var a = new Pose { Torso = 170, NearLowerArm = -90 };
+        var b = new Pose { Torso = -170, NearLowerArm = 70, NearDumbbell = true };
+
+        Assert.Equal(180, Pose.Lerp(a, b, 0.5f).Torso, 3);
+        Assert.Equal(-10, Pose.Lerp(a, b, 0.5f).NearLowerArm, 3);
+        Assert.Equal(a, Pose.Lerp(a, b, 0));
+        Assert.Equal(70, Pose.Lerp(a, b, 1).NearLowerArm, 3);
+        Assert.True(Pose.Lerp(a, b, 0.75f).NearDumbbell);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllPoses))]
+    public void A_pose_picture_stays_inside_its_box_and_stands_on_its_bottom(Pose pose)
+    {
+        var picture = pose.ToPicture(300, 200, ColorF.Black, ColorF.White);
+        var (min, max) = Extent(picture);
+
+        Assert.True(min.X >= -0.01f && min.Y >= -0.01f, $"{min}");
+        Assert.True(max.X <= 300.01f && max.Y <= 200.01f, $"{max}");
+        Assert.True(min.Y < 40, $"the figure floats: {min.Y}");
+    }
+
+    public static TheoryData<Pose> AllPoses => new()
+    {
+        Poses.Standing, Poses.PushUpHigh, Poses.PushUpLow, Poses.Plank, Poses.CurlDown, Poses.CurlUp, Poses.PressDown, Poses.PressUp,
+    };
+
+    [Fact]
+    public void A_concave_polygon_is_cut_into_triangles_covering_its_area()
+    {
+        Vector2[] shape = [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)];
+        var polygon = new PicturePolygon(shape, ColorF.White);
+
+        var t = polygon.Triangles;
+        var area = 0f;
+        for (var i = 0; i < t.Count; i += 3)
+        {
+            var (a, b, c) = (shape[t[i]], shape[t[i + 1]], shape[t[i + 2]]);
+            area += (((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X))) / 2;
+        }
+
+        Assert.Equal(12, t.Count);
+        Assert.Equal(3, area, 4);
+    }
+
+    [Fact]
+    public void An_image_fits_its_picture_into_its_rectangle_and_maps_picture_points_to_pixels()
+    {
+        var ui = new UiFixture();
+        var picture = new Picture(100, 50).Circle(new Vector2(50, 25), 20, ColorF.White);
+        ui.Add(Ui.Picture("icon", picture, new ColorF(1, 0, 0)).Anchor(0, 1).Pivot(0, 1).Size(200, 200));
+
+        var command = Assert.Single(ui.System.BuildDrawList());
+
+        Assert.Equal(DrawCommandKind.Picture, command.Kind);
+        RectLayoutTests.AssertRect(new UiRect(0, 50, 200, 100), command.Rect);
+        Assert.Equal(new Vector2(0, 150), command.MapPoint(Vector2.Zero));
+        Assert.Equal(new Vector2(100, 100), command.MapPoint(new Vector2(50, 25)));
+        Assert.Equal(40, command.MapLength(20), 3);
+        Assert.Equal(new ColorF(1, 0, 0), command.Color);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Extent(Picture picture)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        void Take(Vector2 p, float r)
+        {
+            min = Vector2.Min(min, p - new Vector2(r));
+            max = Vector2.Max(max, p + new Vector2(r));
+        }
+
+        foreach (var p in picture.Primitives)
+        {
+            switch (p)
+            {
+                case PictureLine l:
+                    Take(l.From, l.Thickness / 2);
+                    Take(l.To, l.Thickness / 2);
+                    break;
+                case PictureCircle c:
+                    Take(c.Center, c.Radius);
+                    break;
+            }
+        }
+
+        return (min, max);
+    }
+}
