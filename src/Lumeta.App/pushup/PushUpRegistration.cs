@@ -9,5 +9,6 @@ public static class PushUpRegistration
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.RegisterScene(PushUpScene.NAME, PushUpScene.Build);
+        engine.RegisterTemplate(PushUpTemplateNames.Training, PushUpTrainingTemplate.Build);
     }
 }

@@ -23,9 +23,13 @@ public static class PushUpScene
         return [manager, fadeCanvas];
     }
 
-    /// <summary>The title asks for landscape on the way in; a run that starts in this scene does so itself.</summary>
+    /// <summary>
+    /// The title creates the save holder and asks for landscape on the way in; a run that starts
+    /// in this scene does both itself.
+    /// </summary>
     private static void EnterAsTheTitleWould()
     {
+        SaveObject.Ensure();
         var display = Engine.Current.Services.Display;
         if (!Orientation.IsLandscape(display.RequestedOrientation))
         {

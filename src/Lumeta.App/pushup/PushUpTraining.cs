@@ -1,0 +1,474 @@
+using System.Globalization;
+using Lumeta.App.shell;
+using Lumeta.App.widgets;
+using Lumeta.Platform.Audio;
+using Lumeta.Platform.Display;
+using Lumeta.Platform.Objects;
+using Lumeta.Platform.UI;
+using static Lumeta.App.pushup.PushUpSetting_Data;
+
+namespace Lumeta.App.pushup;
+
+/// <summary>
+/// Runs a push-up workout: a start announcement, three sets counted aloud at one beat per second
+/// (one, two, up), a rest with bar, count-down and rotating advice after the first two sets, then
+/// the training record, a thank-you voice and the finish panel.
+/// </summary>
+public sealed class PushUpTraining : PushUpSceneBase
+{
+    public enum eTraningState
+    {
+        eStart_prev, eStart, eTraning_prep, eTraning, eBreakOut_prep, eBreakOut_window,
+        eBreakOut, eBreakOut_endWait, eBreakOut_end, eEnd, eEndWait, eMax,
+    }
+
+    public enum eTraning_Count { eOne, eTwo, eUp, eMax }
+
+    public enum eVoice
+    {
+        voice_START_PREV, voice_START, voice_ONE, voice_TWO, voice_UP, voice_LAST3, voice_LAST2, voice_LAST,
+        voice_BREAKTIME, voice_BREAKEND5, voice_BREAKEND, voice_THX1, voice_THX2, voice_THX3, voice_THX4, voice_THX5,
+    }
+
+    public const float TIMER_COUNT_ONE_SECOND = 1.0f;
+
+    private const float ADVICE_SECONDS = 15f;
+    private const int ADVICE_COUNT = 10;
+
+    /// <summary>Audio keys in voice-list order; the last one is loaded but never played.</summary>
+    private static readonly string[] VoiceKeys =
+    [
+        "PushUp_14", "PushUp_15", "PushUp_16", "PushUp_17", "PushUp_18", "PushUp_19", "PushUp_20", "PushUp_21",
+        "PushUp_22", "PushUp_23", "PushUp_24", "PushUp_25", "PushUp_26", "PushUp_27", "PushUp_28", "PushUp_25",
+        "PushUp_29",
+    ];
+
+    private static readonly string[] LevelKeys =
+        ["Setting_06", "Setting_07", "Setting_08", "Setting_09", "Setting_10", "Setting_11", "Setting_12", "Setting_13"];
+
+    public eTraningState m_state = eTraningState.eStart_prev;
+    public Image? Start_Text;
+    public float m_StartTimer;
+    public AudioSource? audioSource;
+    public List<AudioClip?> listAClipVoiceGuidance = [];
+    public PushUpSetting_Data m_setting = new();
+    public tTraningSet m_traningset;
+    public Text? Traning_Text;
+    public float m_Timer;
+    public int m_pushupCounter;
+    public int m_SetCounter;
+    public eTraning_Count m_TCount = eTraning_Count.eOne;
+    public Node? BreakOutObject;
+    public RectTransform? m_scrollbar;
+    public RectTransform? m_scrollbar_base;
+    public Text? m_breakTimeText;
+    public float m_breakout_timer;
+    public List<int> m_list = [];
+    public float m_changeAdvice_timer;
+    public Text? Num_Text;
+    public Node? FinishDisplay;
+    public List<Image> listImageLevel = [];
+    public Text? textLevel;
+    public eLevel m_eLevel = eLevel.Beginner;
+    public Color32 colorEnable = new(255, 255, 255, 255);
+    public Color32 colorDisable = new(151, 199, 187, 255);
+    public Mute? mute;
+
+    private static Services Services => Engine.Current.Services;
+
+    public override void Start()
+    {
+        LoadVoices();
+        Services.Display.SleepTimeout = SleepTimeout.NeverSleep;
+        m_setting = FindSceneManager()?.m_setting ?? m_setting;
+        m_eLevel = m_setting.Level;
+        Initialize_Level();
+        GetTraningSetData();
+        SetTimesLeft();
+        m_scrollbar = BreakOutObject?.FindChild("window/Scrollbar/bar")?.Rect;
+        m_scrollbar_base = BreakOutObject?.FindChild("window/Scrollbar/back")?.Rect;
+        m_breakTimeText = BreakOutObject?.FindChild("window/count")?.GetComponent<Text>();
+        SetHandColorChanage();
+        SettingMute(m_setting.Volume);
+        PlayVoice(eVoice.voice_START_PREV);
+    }
+
+    private void LoadVoices()
+    {
+        listAClipVoiceGuidance.Clear();
+        foreach (var key in VoiceKeys)
+        {
+            listAClipVoiceGuidance.Add(common_script.GetAudioResourse(key));
+        }
+    }
+
+    public override void Step()
+    {
+        switch (m_state)
+        {
+            case eTraningState.eStart_prev: StepStartPrev(); break;
+            case eTraningState.eStart: StepStart(); break;
+            case eTraningState.eTraning_prep: InitTraningCount(); break;
+            case eTraningState.eTraning: UpdateTraningCount(); break;
+            case eTraningState.eBreakOut_prep: InitBreakOut(); break;
+            case eTraningState.eBreakOut_window: StepBreakOutWindow(); break;
+            case eTraningState.eBreakOut: UpdateBreakOut(); break;
+            case eTraningState.eBreakOut_endWait: EndWaitBreakOut(); break;
+            case eTraningState.eBreakOut_end: StepBreakOutEnd(); break;
+            case eTraningState.eEnd: EndTraning(); break;
+        }
+    }
+
+    private void StepStartPrev()
+    {
+        if (VoicePlaying || !ClipIs(eVoice.voice_START_PREV))
+        {
+            return;
+        }
+
+        m_StartTimer += DeltaTime;
+        if (m_StartTimer > 1.5f)
+        {
+            var banner = Find("StartText")?.GetComponent<Text>();
+            banner?.Value = common_script.GetLocalizedString("PushUp_01");
+            PlayVoice(eVoice.voice_START);
+            m_state = eTraningState.eStart;
+        }
+    }
+
+    private void StepStart()
+    {
+        if (VoicePlaying)
+        {
+            return;
+        }
+
+        Start_Text?.Node.SetActive(false);
+        m_state = eTraningState.eTraning_prep;
+    }
+
+    private void InitTraningCount()
+    {
+        GetTraningSetData();
+        SetTimesLeft();
+        if (Traning_Text is not null)
+        {
+            Traning_Text.Value = "";
+            Traning_Text.Node.Parent?.SetActive(true);
+        }
+
+        m_Timer = 0;
+        m_TCount = eTraning_Count.eOne;
+        m_state = eTraningState.eTraning;
+    }
+
+    private void UpdateTraningCount()
+    {
+        m_Timer += DeltaTime;
+        if (m_Timer < TIMER_COUNT_ONE_SECOND)
+        {
+            return;
+        }
+
+        m_Timer = 0;
+        if (m_pushupCounter >= m_traningset.pushup_num)
+        {
+            EndTraningSet();
+            return;
+        }
+
+        Beat();
+    }
+
+    /// <summary>The beat after the last push-up's up beat ends the set; it neither shows nor voices a count.</summary>
+    private void EndTraningSet()
+    {
+        audioSource?.Stop();
+        Traning_Text?.Node.Parent?.SetActive(false);
+        m_state = eTraningState.eBreakOut_prep;
+    }
+
+    private void Beat()
+    {
+        switch (m_TCount)
+        {
+            case eTraning_Count.eOne:
+                ShowCount("Common_05", eVoice.voice_ONE, eTraning_Count.eTwo);
+                break;
+            case eTraning_Count.eTwo:
+                ShowCount("Common_06", eVoice.voice_TWO, eTraning_Count.eUp);
+                break;
+            default:
+                ShowCount("PushUp_03", UpVoice(m_traningset.pushup_num - m_pushupCounter - 1), eTraning_Count.eOne);
+                m_pushupCounter++;
+                SetTimesLeft();
+                break;
+        }
+    }
+
+    private void ShowCount(string key, eVoice voice, eTraning_Count next)
+    {
+        Traning_Text?.Value = common_script.GetLocalizedString(key);
+        PlayVoice(voice);
+        m_TCount = next;
+    }
+
+    private static eVoice UpVoice(int left) => left switch
+    {
+        3 => eVoice.voice_LAST3,
+        2 => eVoice.voice_LAST2,
+        1 => eVoice.voice_LAST,
+        _ => eVoice.voice_UP,
+    };
+
+    private void InitBreakOut()
+    {
+        m_StartTimer = 0;
+        m_SetCounter++;
+        if (m_SetCounter > 2)
+        {
+            m_state = eTraningState.eEnd;
+            return;
+        }
+
+        m_pushupCounter = 0;
+        m_breakout_timer = 0;
+        BreakOutObject?.SetActive(true);
+        ShowDialog("PushUp_07");
+        PlayVoice(eVoice.voice_BREAKTIME);
+        m_state = eTraningState.eBreakOut_window;
+    }
+
+    private void StepBreakOutWindow()
+    {
+        m_StartTimer += DeltaTime;
+        if (m_StartTimer > 2.0f)
+        {
+            InitBreakOutWindows();
+        }
+    }
+
+    private void InitBreakOutWindows()
+    {
+        if (VoicePlaying && ClipIs(eVoice.voice_BREAKTIME))
+        {
+            return;
+        }
+
+        BreakOutObject?.FindChild("Dialog_Text")?.SetActive(false);
+        setAdvice();
+        m_changeAdvice_timer = 0;
+        m_scrollbar?.SizeDelta = m_scrollbar.SizeDelta with { X = 0 };
+        m_breakout_timer = 0;
+        m_state = eTraningState.eBreakOut;
+    }
+
+    private void UpdateBreakOut()
+    {
+        var rest = m_traningset.breaktime_minutes;
+        m_breakout_timer += DeltaTime;
+        ShowRestProgress(rest);
+        if (rest - m_breakout_timer < 5f && !ClipIs(eVoice.voice_BREAKEND5))
+        {
+            PlayVoice(eVoice.voice_BREAKEND5);
+        }
+
+        if (m_breakout_timer >= rest)
+        {
+            EndBreakOut();
+            return;
+        }
+
+        m_changeAdvice_timer += DeltaTime;
+        if (m_changeAdvice_timer >= ADVICE_SECONDS)
+        {
+            setAdvice();
+            m_changeAdvice_timer -= ADVICE_SECONDS;
+        }
+    }
+
+    private void ShowRestProgress(float rest)
+    {
+        if (m_scrollbar is not null && m_scrollbar_base is not null)
+        {
+            m_scrollbar.SizeDelta = m_scrollbar.SizeDelta with { X = m_breakout_timer / rest * m_scrollbar_base.SizeDelta.X };
+        }
+
+        var secondsLeft = rest - MathF.Ceiling(m_breakout_timer) + 1;
+        m_breakTimeText?.Value = Format("PushUp_11", secondsLeft);
+    }
+
+    /// <summary>Ends the current rest at once: the count-down ran out or the user pressed stop.</summary>
+    public void EndBreakOut()
+    {
+        PlayVoice(eVoice.voice_BREAKEND);
+        BreakOutObject?.FindChild("window")?.SetActive(false);
+        ShowDialog("PushUp_29");
+        m_state = eTraningState.eBreakOut_endWait;
+        m_breakout_timer = 0;
+    }
+
+    public void EndWaitBreakOut()
+    {
+        if (!VoicePlaying && ClipIs(eVoice.voice_BREAKEND))
+        {
+            m_state = eTraningState.eBreakOut_end;
+        }
+
+        BreakOutObject?.FindChild("window/stop")?.GetComponent<ChangeColorButton>()?.OnEndChangeColor();
+        m_StartTimer = 0;
+    }
+
+    private void StepBreakOutEnd()
+    {
+        m_StartTimer += DeltaTime;
+        if (m_StartTimer > 1.0f)
+        {
+            BreakOutObject?.SetActive(false);
+            m_state = eTraningState.eTraning_prep;
+        }
+    }
+
+    private void ShowDialog(string key)
+    {
+        var dialog = BreakOutObject?.FindChild("Dialog_Text");
+        dialog?.SetActive(true);
+        dialog?.GetComponent<Text>()?.Value = common_script.GetLocalizedString(key);
+    }
+
+    /// <summary>Shows a random advice from the bag, refilling it with all ten once every one has been shown.</summary>
+    public void setAdvice()
+    {
+        BreakOutObject?.FindChild("window")?.SetActive(true);
+        var notice = BreakOutObject?.FindChild("window/notice");
+        if (notice is null)
+        {
+            return;
+        }
+
+        foreach (var child in notice.Children)
+        {
+            child.SetActive(false);
+        }
+
+        if (m_list.Count == 0)
+        {
+            m_list.AddRange(Enumerable.Range(0, ADVICE_COUNT));
+        }
+
+        var at = Services.Random.Range(0, m_list.Count);
+        var advice = m_list[at];
+        m_list.RemoveAt(at);
+        notice.GetChild(advice)?.SetActive(true);
+    }
+
+    private void EndTraning()
+    {
+        FinishDisplay?.SetActive(true);
+        SaveRecord();
+        if (audioSource is not null)
+        {
+            PlayVoice(eVoice.voice_THX1 + Services.Random.Range(0, 4));
+        }
+
+        m_state = eTraningState.eEndWait;
+    }
+
+    private void SaveRecord()
+    {
+        var holder = Find(SaveObject.OBJ_NAME)?.GetComponent<SaveObject>();
+        if (holder is null)
+        {
+            Services.Log.Write("no save object: push-up record not stored");
+            return;
+        }
+
+        PushUpTrainingRecord.Fill(holder.Record.m_save, m_setting, Services.Clock.Now);
+        holder.Record.Save();
+    }
+
+    /// <summary>Stores the sound setting and asks for the settings screen; the phases run on until the screen goes.</summary>
+    public void BackScene()
+    {
+        SavePushUpSettingVolume();
+        FindSceneManager()?.RequestSetScene(PushUpSceneManager.ePushUpSceneType.ePushUpSceneType_Setting);
+        PlayNextSceneSE();
+    }
+
+    private void SavePushUpSettingVolume()
+    {
+        if (mute is null)
+        {
+            return;
+        }
+
+        m_setting.m_data.Volume = (int)(mute.getVolume() <= 0 ? eVolume.OFF : eVolume.ON);
+        m_setting.Save();
+    }
+
+    public void SettingMute(eVolume volume) => mute?.setVolume(volume == eVolume.OFF ? 0 : 100);
+
+    public void SettingLevel(eLevel level) => m_eLevel = level;
+
+    private void GetTraningSetData() => m_traningset = PushUpProgramme.Set(m_setting, m_SetCounter);
+
+    private void SetTimesLeft() => Num_Text?.Value = Format("PushUp_02", m_traningset.pushup_num - m_pushupCounter);
+
+    private void Initialize_Level()
+    {
+        var index = (int)m_eLevel;
+        textLevel?.Value = index >= 0 && index < LevelKeys.Length ? common_script.GetLocalizedString(LevelKeys[index]) : "";
+        for (var i = 0; i < listImageLevel.Count; i++)
+        {
+            listImageLevel[i].Color = i <= index ? colorEnable : colorDisable;
+        }
+    }
+
+    /// <summary>Lights the right and left hand pictures of the hand position that belongs to the level and part.</summary>
+    private void SetHandColorChanage()
+    {
+        var k = m_setting.GetData_t3(m_setting.Level, m_setting.Parts);
+        if (k <= 0)
+        {
+            return;
+        }
+
+        foreach (var side in new[] { "R", "L" })
+        {
+            var hand = Node.FindDescendant(side + k.ToString(CultureInfo.InvariantCulture))?.FindChild("HandImg");
+            hand?.GetComponent<Image>()?.Color = ColorF.White;
+        }
+    }
+
+    public override void OnPause(bool paused)
+    {
+        Services.Display.SleepTimeout = paused ? SleepTimeout.SystemSetting : SleepTimeout.NeverSleep;
+        if (!paused)
+        {
+            common_script.SetPushNotification();
+        }
+    }
+
+    public override void OnQuit() => Services.Display.SleepTimeout = SleepTimeout.SystemSetting;
+
+    private bool VoicePlaying => audioSource is { IsPlaying: true };
+
+    /// <summary>Whether the voice source's current clip is this voice; a screen without a source never waits for one.</summary>
+    private bool ClipIs(eVoice voice) => audioSource is null || audioSource.Clip == Voice(voice);
+
+    private AudioClip? Voice(eVoice voice) => (int)voice < listAClipVoiceGuidance.Count ? listAClipVoiceGuidance[(int)voice] : null;
+
+    private void PlayVoice(eVoice voice)
+    {
+        if (audioSource is null)
+        {
+            return;
+        }
+
+        audioSource.Clip = Voice(voice);
+        audioSource.Play();
+    }
+
+    private static string Format(string key, float value) =>
+        string.Format(CultureInfo.InvariantCulture, common_script.GetLocalizedString(key), value);
+}
