@@ -1,9 +1,9 @@
-using System.Numerics;
 using Lumeta.App.shell;
 using Lumeta.Platform.Audio;
 using Lumeta.Platform.Display;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Layout;
 
 namespace Lumeta.App.pushup;
 
@@ -11,6 +11,8 @@ namespace Lumeta.App.pushup;
 public static class PushUpScene
 {
     public const string NAME = "PushUpTraining";
+
+    private const int FADE_SORTING_ORDER = 1000;
 
     public static IEnumerable<Node> Build()
     {
@@ -37,19 +39,13 @@ public static class PushUpScene
         }
     }
 
+    /// <summary>The overlay's canvas sorts above every screen; the overlay stays hidden between fades.</summary>
     private static Node BuildFadeCanvas(out Fade fade)
     {
-        var canvas = new Node("FadeCanvas");
-        var overlay = new Node("FadeImage");
-        overlay.Rect.AnchorMin = Vector2.Zero;
-        overlay.Rect.AnchorMax = Vector2.One;
-        overlay.Rect.SizeDelta = Vector2.Zero;
-        var image = overlay.AddComponent<Image>();
-        image.Color = ColorF.Clear;
+        var overlay = Ui.Image("FadeImage", ColorF.Clear).Stretch();
+        var image = overlay.GetComponent<Image>()!;
         image.Enabled = false;
-        canvas.Add(overlay);
-        fade = canvas.AddComponent<Fade>();
-        fade.imageFade = image;
-        return canvas;
+        fade = new Fade { imageFade = image };
+        return Ui.Canvas("FadeCanvas", Canvas.Landscape, FADE_SORTING_ORDER).With(fade).Nest(overlay);
     }
 }

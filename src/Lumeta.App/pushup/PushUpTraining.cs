@@ -258,7 +258,7 @@ public sealed class PushUpTraining : PushUpSceneBase
         BreakOutObject?.FindChild("Dialog_Text")?.SetActive(false);
         setAdvice();
         m_changeAdvice_timer = 0;
-        m_scrollbar?.SizeDelta = m_scrollbar.SizeDelta with { X = 0 };
+        m_scrollbar?.Width = 0;
         m_breakout_timer = 0;
         m_state = eTraningState.eBreakOut;
     }
@@ -291,7 +291,7 @@ public sealed class PushUpTraining : PushUpSceneBase
     {
         if (m_scrollbar is not null && m_scrollbar_base is not null)
         {
-            m_scrollbar.SizeDelta = m_scrollbar.SizeDelta with { X = m_breakout_timer / rest * m_scrollbar_base.SizeDelta.X };
+            m_scrollbar.Width = m_breakout_timer / rest * m_scrollbar_base.Width;
         }
 
         var secondsLeft = rest - MathF.Ceiling(m_breakout_timer) + 1;

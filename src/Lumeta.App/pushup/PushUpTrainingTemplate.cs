@@ -1,142 +1,84 @@
 using System.Globalization;
-using System.Numerics;
 using Lumeta.App.shell;
-using Lumeta.App.widgets;
 using Lumeta.Platform.Audio;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Layout;
+using static Lumeta.App.pushup.PushUpTrainingStyle;
 
 namespace Lumeta.App.pushup;
 
-/// <summary>The workout screen "PushUp\Training" (landscape): banner, count panel, hand positions, rest overlay, finish panel, back and mute.</summary>
+/// <summary>
+/// The workout screen "PushUp\Training", landscape: the hand positions on a mat at the left, the
+/// level and count panel at the right, the start banner, the rest overlay and the finish panel,
+/// with back and mute on top. The mute toggle comes after the screen's object in the tree, so the
+/// screen's start step hands it the sound setting before the toggle applies it.
+/// </summary>
 public static class PushUpTrainingTemplate
 {
+    /// <summary>Half the distance between the hands, and the row, of hand positions 1 to 5 on the mat.</summary>
+    private static readonly (float HalfWidth, float Y)[] HandPositions = [(120, 150), (160, 75), (70, 0), (200, -75), (235, -150)];
+
     public static Node Build()
     {
-        var screen = new PushUpTraining();
-        var root = Box("Training");
-        root.AddComponent(screen);
+        var screen = new PushUpTraining { m_aClipNextSceneSE = SoundEffects.Get("next") };
+        var root = Ui.Canvas("Training", Canvas.Landscape).With(screen);
         screen.audioSource = root.AddComponent<AudioSource>();
-        root.Add(BuildBanner(screen));
-        root.Add(BuildCountPanel(screen));
-        root.Add(BuildHands());
-        root.Add(BuildBreakOut(screen));
-        root.Add(BuildFinish(screen));
-        root.Add(BuildBack(screen));
-        root.Add(BuildMute(screen));
-        return root;
+        return root.Nest(
+            Ui.Image("Background", Background).Stretch(),
+            BuildHands(),
+            BuildInfo(screen),
+            BuildBanner(screen),
+            PushUpTrainingOverlays.BuildBreakOut(screen),
+            PushUpTrainingOverlays.BuildFinish(screen),
+            PushUpTrainingControls.BuildBack(screen),
+            PushUpTrainingControls.BuildMute(screen));
     }
 
-    private static Node BuildBanner(PushUpTraining screen)
-    {
-        var banner = Box("Start_Text");
-        screen.Start_Text = banner.AddComponent<Image>();
-        banner.Add(TextBox("StartText", ""));
-        return banner;
-    }
+    internal static string L(string key) => common_script.GetLocalizedString(key);
 
-    private static Node BuildCountPanel(PushUpTraining screen)
-    {
-        var info = Box("Info");
-        var panel = info.Add(Box("CountPanel"));
-        panel.AddComponent<Image>();
-        screen.Traning_Text = panel.Add(TextBox("Traning_Text", "")).GetComponent<Text>();
-        panel.SetActive(false);
-        screen.Num_Text = info.Add(TextBox("Num_Text", "")).GetComponent<Text>();
-        screen.textLevel = info.Add(TextBox("textLevel", "")).GetComponent<Text>();
-        var marks = info.Add(Box("listImageLevel"));
-        for (var i = 0; i < 5; i++)
-        {
-            screen.listImageLevel.Add(marks.Add(Box("Level" + Digits(i + 1))).AddComponent<Image>());
-        }
-
-        return info;
-    }
+    private static string Digits(int i) => i.ToString(CultureInfo.InvariantCulture);
 
     private static Node BuildHands()
     {
-        var hands = Box("HandPosition");
-        foreach (var side in new[] { "R", "L" })
+        var mat = Ui.Image("HandPosition", Mat, CardRadius).At(-300, -40).Size(580, 500);
+        for (var k = 1; k <= HandPositions.Length; k++)
         {
-            for (var k = 1; k <= 5; k++)
-            {
-                var position = hands.Add(Box(side + Digits(k)));
-                position.Add(Box("HandImg")).AddComponent<Image>().Color = PushUpTrainingStyle.HandDimmed;
-            }
+            var (halfWidth, y) = HandPositions[k - 1];
+            mat.Nest(
+                Hand("R" + Digits(k), right: true, halfWidth, y),
+                Hand("L" + Digits(k), right: false, -halfWidth, y),
+                Ui.Text("No" + Digits(k), Digits(k), 26, Faint).Anchor(0.5f, 0.5f).At(0, y).Size(30, 40));
         }
 
-        return hands;
+        return mat;
     }
 
-    private static Node BuildBreakOut(PushUpTraining screen)
+    private static Node Hand(string name, bool right, float x, float y) =>
+        Ui.Node(name).Anchor(0.5f, 0.5f).At(x, y).Size(HandPicture.Width, HandPicture.Height)
+            .Nest(Ui.Picture("HandImg", HandPicture.Make(right), HandDimmed).Stretch().Raycast(false));
+
+    private static Node BuildInfo(PushUpTraining screen)
     {
-        var overlay = Box("BreakOutObject");
-        overlay.AddComponent<Image>();
-        overlay.Add(TextBox("Dialog_Text", ""));
-        var window = overlay.Add(Box("window"));
-        window.AddComponent<Image>();
-        var bar = window.Add(Box("Scrollbar"));
-        bar.Add(Box("back")).AddComponent<Image>();
-        bar.Add(Box("bar")).AddComponent<Image>();
-        window.Add(TextBox("count", ""));
-        var stop = window.Add(Box("stop"));
-        stop.AddComponent<Image>();
-        stop.AddComponent<ChangeColorButton>();
-        var notice = window.Add(Box("notice"));
-        for (var i = 0; i < 10; i++)
+        var marks = Ui.Node("listImageLevel").Anchor(0.5f, 0.5f).At(300, 160).Size(380, 16);
+        for (var i = 0; i < 5; i++)
         {
-            notice.Add(TextBox("Advice_" + Digits(i), common_script.GetLocalizedString("PushUp_Advice_" + i.ToString("00", CultureInfo.InvariantCulture)))).SetActive(false);
+            marks.Nest(Ui.Image("Level" + Digits(i + 1), ColorF.White, 8).Anchor(0.5f, 0.5f).At((i - 2) * 76, 0).Size(60, 16)
+                .Get<Image>(screen.listImageLevel.Add));
         }
 
-        window.SetActive(false);
-        overlay.SetActive(false);
-        screen.BreakOutObject = overlay;
-        return overlay;
+        return Ui.Node("Info").Nest(
+            Ui.Text("textLevel", "", 40, ColorF.White).Anchor(0.5f, 0.5f).At(300, 215).Size(560, 56)
+                .Get<Text>(t => { t.Bold = true; screen.textLevel = t; }),
+            marks,
+            Ui.Image("CountPanel", Palette.Sage, CardRadius).At(300, -20).Size(540, 260).Active(false).Nest(
+                Ui.Text("Traning_Text", "", 150, ColorF.White).Get<Text>(t => { t.Bold = true; screen.Traning_Text = t; })),
+            Ui.Text("Num_Text", "", 48, ColorF.White).Anchor(0.5f, 0.5f).At(300, -210).Size(580, 70)
+                .Get<Text>(t => screen.Num_Text = t));
     }
 
-    private static Node BuildFinish(PushUpTraining screen)
-    {
-        var finish = Box("FinishDisplay");
-        finish.AddComponent<Image>();
-        finish.SetActive(false);
-        screen.FinishDisplay = finish;
-        return finish;
-    }
-
-    private static Node BuildBack(PushUpTraining screen)
-    {
-        var back = Box("BackScene");
-        back.AddComponent<Image>();
-        return back;
-    }
-
-    private static Node BuildMute(PushUpTraining screen)
-    {
-        var node = Box("Mute");
-        var mute = node.AddComponent<Mute>();
-        mute.buttonUnMuteImage = node.Add(Box("UnMuteImage"));
-        mute.buttonUnMute = mute.buttonUnMuteImage.Add(Box("buttonUnMute"));
-        mute.buttonMuteImage = node.Add(Box("MuteImage"));
-        mute.buttonMute = mute.buttonMuteImage.Add(Box("buttonMute"));
-        screen.mute = mute;
-        return node;
-    }
-
-    private static Node Box(string name)
-    {
-        var node = new Node(name);
-        node.Rect.AnchorMin = Vector2.Zero;
-        node.Rect.AnchorMax = Vector2.One;
-        node.Rect.SizeDelta = Vector2.Zero;
-        return node;
-    }
-
-    private static Node TextBox(string name, string value)
-    {
-        var node = Box(name);
-        node.AddComponent<Text>().Value = value;
-        return node;
-    }
-
-    private static string Digits(int i) => i.ToString(CultureInfo.InvariantCulture);
+    private static Node BuildBanner(PushUpTraining screen) =>
+        Ui.Image("Start_Text", Palette.WarmOrange, CardRadius).At(0, 0).Size(920, 210)
+            .Get<Image>(i => screen.Start_Text = i)
+            .Nest(Ui.Text("StartText", L("PushUp_00"), 84, ColorF.White).Get<Text>(t => t.Bold = true));
 }

@@ -1,4 +1,5 @@
 using Lumeta.App.pushup;
+using Lumeta.Platform.Headless;
 using Lumeta.Platform.Display;
 using static Lumeta.App.pushup.PushUpSetting_Data;
 using static Lumeta.App.pushup.PushUpTraining;
@@ -127,7 +128,8 @@ public sealed class PushUpTrainingTests
         w.RunUntilState(eTraningState.eBreakOut);
         w.Host.Frames(3);
         Assert.True(w.Child("BreakOutObject/window").ActiveSelf);
-        w.Screen.EndBreakOut();
+        w.Host.Tap("window/stop");
+        Assert.True(w.Screen.m_breakout_timer == 0 && w.State == eTraningState.eBreakOut_endWait);
         Assert.Equal("PushUp_24", w.Voices.Last());
         Assert.False(w.Child("BreakOutObject/window").ActiveSelf);
         Assert.Equal("<PushUp_29>", w.TextOf("BreakOutObject/Dialog_Text"));
@@ -171,7 +173,7 @@ public sealed class PushUpTrainingTests
         w.RunUntilState(eTraningState.eTraning);
         w.Host.Frames(100);
         w.Screen.mute!.mute();
-        w.Screen.BackScene();
+        w.Host.Tap("BackScene");
         Assert.True(w.Host.RunUntil(() => w.Manager.m_NowSceneComp is StubScreen, 2));
         Assert.Contains("\"Volume\":1,", w.Host.ReadFile("pushup_data.json"), StringComparison.Ordinal);
         Assert.Equal(0, w.Setting.m_data.Level);

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Lumeta.App.shell;
+using Lumeta.App.widgets;
+using Lumeta.Platform.Objects;
+using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Layout;
+using static Lumeta.App.pushup.PushUpTrainingStyle;
+using static Lumeta.App.pushup.PushUpTrainingTemplate;
+
+namespace Lumeta.App.pushup;
+
+/// <summary>The rest overlay and the finish panel of the workout screen; both cover the screen and start hidden.</summary>
+internal static class PushUpTrainingOverlays
+{
+    public static Node BuildBreakOut(PushUpTraining screen) =>
+        Ui.Image("BreakOutObject", Shade).Stretch().Active(false).Wire(n => screen.BreakOutObject = n).Nest(
+            Ui.Text("Dialog_Text", "", 80, ColorF.White).Get<Text>(t => t.Bold = true),
+            BuildWindow(screen));
+
+    private static Node BuildWindow(PushUpTraining screen) =>
+        Ui.Image("window", ColorF.White, CardRadius).At(0, -10).Size(1000, 580).Active(false).Nest(
+            Ui.Text("title", L("PushUp_06"), 40, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 225).Size(800, 60)
+                .Get<Text>(t => t.Bold = true),
+            Ui.Text("count", "", 110, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 115).Size(700, 140)
+                .Get<Text>(t => t.Bold = true),
+            BuildScrollbar(),
+            BuildNotice(),
+            BuildStop(screen));
+
+    private static Node BuildScrollbar() =>
+        Ui.Node("Scrollbar").Anchor(0.5f, 0.5f).At(0, 10).Size(820, 30).Nest(
+            Ui.Image("back", Palette.Grey, 15).Stretch(),
+            Ui.Image("bar", Palette.Sage, 15).Anchor(0, 0.5f).Pivot(0, 0.5f).At(0, 0).Size(0, 30));
+
+    private static Node BuildNotice()
+    {
+        var notice = Ui.Node("notice").Anchor(0.5f, 0.5f).At(0, -105).Size(880, 130);
+        for (var i = 0; i < 10; i++)
+        {
+            var key = "PushUp_Advice_" + i.ToString("00", CultureInfo.InvariantCulture);
+            notice.Nest(Ui.Text(key, L(key), 34, Palette.DarkGrey).Active(false));
+        }
+
+        return notice;
+    }
+
+    private static Node BuildStop(PushUpTraining screen)
+    {
+        var stop = Ui.Button("stop", screen.EndBreakOut, Palette.Orange, ButtonRadius).At(0, -225).Size(360, 88);
+        var label = Ui.Text("label", L("PushUp_08"), 36, ColorF.White).Raycast(false).Get<Text>(t => t.Bold = true);
+        stop.Nest(label);
+        return PushUpTrainingControls.WithColorFeedback(stop, label);
+    }
+
+    public static Node BuildFinish(PushUpTraining screen) =>
+        Ui.Image("FinishDisplay", Shade).Stretch().Active(false).Wire(n => screen.FinishDisplay = n).Nest(
+            Ui.Image("card", ColorF.White, CardRadius).At(0, 0).Size(920, 500).Nest(
+                Ui.Text("title", L("PushUp_09"), 64, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 140).Size(840, 90)
+                    .Get<Text>(t => t.Bold = true),
+                Ui.Text("text", L("PushUp_10"), 36, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 30).Size(840, 100),
+                PushUpTrainingControls.LabelledButton("BackScene", screen.BackScene, L("PushUp_32"), Palette.Sage)
+                    .At(0, -140).Size(440, 96)));
+}
