@@ -8,7 +8,7 @@ using static Lumeta.App.pushup.PushUpTrainingTemplate;
 
 namespace Lumeta.App.pushup;
 
-/// <summary>The workout screen's back button and mute toggle, and its rounded buttons with colour feedback.</summary>
+/// <summary>The workout screen's back button and mute toggle, and its rounded buttons that tint while pressed.</summary>
 internal static class PushUpTrainingControls
 {
     public static Node BuildBack(PushUpTraining screen) =>
@@ -31,22 +31,8 @@ internal static class PushUpTrainingControls
     public static Node LabelledButton(string name, Action operation, string text, ColorF color)
     {
         var button = Ui.Button(name, operation, color, ButtonRadius);
-        var label = Ui.Text("label", text, 34, ColorF.White).Raycast(false).Get<Text>(t => t.Bold = true);
-        return WithColorFeedback(button.Nest(label), label);
-    }
-
-    /// <summary>Tints the button and its label while pressed.</summary>
-    public static Node WithColorFeedback(Node button, Node label)
-    {
-        var feedback = new ChangeColorButton
-        {
-            imageTarget = button.GetComponent<Image>(),
-            textTarget = label.GetComponent<Text>(),
-            colorSelect = Pressed,
-        };
-        return button.With(feedback)
-            .OnPress(feedback.OnSelect)
-            .OnEnter(feedback.OnSelectEnter)
-            .OnExit(feedback.OnSelectExit);
+        button.Nest(Ui.Text("label", text, 34, ColorF.White).Raycast(false).Get<Text>(t => t.Bold = true));
+        ChangeColorButton.AddTo(button, Pressed);
+        return button;
     }
 }

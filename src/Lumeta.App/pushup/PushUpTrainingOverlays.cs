@@ -47,9 +47,9 @@ internal static class PushUpTrainingOverlays
     private static Node BuildStop(PushUpTraining screen)
     {
         var stop = Ui.Button("stop", screen.EndBreakOut, Palette.Orange, ButtonRadius).At(0, -225).Size(360, 88);
-        var label = Ui.Text("label", L("PushUp_08"), 36, ColorF.White).Raycast(false).Get<Text>(t => t.Bold = true);
-        stop.Nest(label);
-        return PushUpTrainingControls.WithColorFeedback(stop, label);
+        stop.Nest(Ui.Text("label", L("PushUp_08"), 36, ColorF.White).Raycast(false).Get<Text>(t => t.Bold = true));
+        ChangeColorButton.AddTo(stop, Pressed);
+        return stop;
     }
 
     public static Node BuildFinish(PushUpTraining screen) =>

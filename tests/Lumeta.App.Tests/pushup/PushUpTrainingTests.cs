@@ -172,7 +172,8 @@ public sealed class PushUpTrainingTests
         var w = new PushUpWorkout().Choose(eLevel.Standard).Begin();
         w.RunUntilState(eTraningState.eTraning);
         w.Host.Frames(100);
-        w.Screen.mute!.mute();
+        w.Host.Tap("buttonUnMute");
+        Assert.Equal(0f, w.Host.Engine.Audio.ListenerVolume);
         w.Host.Tap("BackScene");
         Assert.True(w.Host.RunUntil(() => w.Manager.m_NowSceneComp is StubScreen, 2));
         Assert.Contains("\"Volume\":1,", w.Host.ReadFile("pushup_data.json"), StringComparison.Ordinal);
