@@ -86,4 +86,25 @@ public sealed class MuteTests : IDisposable
 
         Assert.Equal((0f, 1f, 100), (muted, ui.Host.Engine.Audio.ListenerVolume, bare.getVolume()));
     }
+
+    [Fact]
+    public void AScreenAboveTheToggleWritesTheVolumeBeforeTheToggleApplies()
+    {
+        var screen = ui.Add(Ui.Node("Screen")).AddComponent<SoundOffScreen>();
+        var below = Ui.Node("Mute").With<Mute>();
+        screen.Node.Add(below);
+        screen.toggle = below.GetComponent<Mute>();
+
+        ui.Host.Step();
+
+        Assert.Equal((0f, 0), (ui.Host.Engine.Audio.ListenerVolume, screen.toggle!.getVolume()));
+    }
+
+    /// <summary>A workout screen whose stored sound setting is off.</summary>
+    private sealed class SoundOffScreen : Behaviour
+    {
+        public Mute? toggle;
+
+        public override void Start() => toggle?.setVolume(0);
+    }
 }
