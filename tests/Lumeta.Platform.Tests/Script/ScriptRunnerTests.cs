@@ -73,6 +73,17 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("tap goScene\nuntil text Counting 0.1", 0)]
+    [InlineData("tap goScene\nexpect text label \"Counting\"\nuntil text Counting 0.1", 0)]
+    [InlineData("tap goScene\nwait 2\nuntil voice Done_1 0.1", 0)]
+    [InlineData("tap goScene\nwait 2\nframes 1\nuntil voice Done_1 0.1", 1)]
+    [InlineData("tap goScene\nuntil voice Done_1 5\nuntil voice Done_1 2", 1)]
+    public void Until_also_counts_what_the_command_before_it_caused(string script, int code)
+    {
+        Assert.Equal(code, Run(script).Code);
+    }
+
+    [Theory]
     [InlineData("tap nowhere", "missing")]
     [InlineData("tap Canvas/spare", "cannot reach \"Canvas/spare\": it is inactive")]
     [InlineData("tap covered", "cannot reach \"Canvas/covered\": it is covered by \"Canvas/cover\"")]

@@ -44,6 +44,11 @@ public sealed class ScriptSession
 
     private void Execute(ScriptCommand c)
     {
+        if (c.Kind != CommandKind.Until && CommandSpec.RunsFramesFor(c.Kind))
+        {
+            waiter.Forget();
+        }
+
         switch (c.Kind)
         {
             case CommandKind.Frames:
