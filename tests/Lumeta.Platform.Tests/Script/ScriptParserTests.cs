@@ -28,6 +28,8 @@ public class ScriptParserTests
     [InlineData("expect file ../prefs.json \"\"", 1, "inside the data folder")]
     [InlineData("expect file /etc/passwd \"\"", 1, "inside the data folder")]
     [InlineData("locale ja\nframes 1\nlocale en", 3, "before the first frame")]
+    [InlineData("locale fr", 1, "unknown locale \"fr\"")]
+    [InlineData("screenshot \"\"", 1, "empty file name")]
     public void Errors_name_the_line_and_the_fault(string script, int line, string message)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));

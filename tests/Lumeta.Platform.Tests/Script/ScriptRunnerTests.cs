@@ -121,6 +121,20 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_locale_line_chooses_the_locale_the_app_is_installed_with()
+    {
+        string? locale = null;
+
+        var (code, _, _) = Run("orientation portrait\nlocale ZH-HANT\nframes 1", (engine, options) =>
+        {
+            locale = options.Locale;
+            CounterScene.Install(engine, options);
+        });
+
+        Assert.Equal((0, "zh-hant"), (code, locale));
+    }
+
+    [Fact]
     public void Script_errors_exit_with_2_and_the_line_before_any_frame()
     {
         var (code, trace, err) = Run("frames 1\ntap\n");

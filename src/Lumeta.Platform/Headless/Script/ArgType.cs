@@ -5,7 +5,7 @@ public enum ArgType
 {
     Target,
     Text,
-    Word,
+    File,
     Count,
     Seconds,
     PositiveSeconds,
@@ -15,4 +15,5 @@ public enum ArgType
     Now,
     EventKind,
     DataPath,
+    Locale,
 }

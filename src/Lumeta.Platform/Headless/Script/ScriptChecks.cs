@@ -63,7 +63,14 @@ public sealed class ScriptChecks(IScriptHost host)
             return CheckResult.Failed("no such file");
         }
 
-        var content = File.ReadAllText(path, FileStore.Utf8);
-        return content == expected ? CheckResult.Held : CheckResult.Failed(content);
+        try
+        {
+            var content = File.ReadAllText(path, FileStore.Utf8);
+            return content == expected ? CheckResult.Held : CheckResult.Failed(content);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return CheckResult.Failed($"cannot read it: {e.Message}");
+        }
     }
 }

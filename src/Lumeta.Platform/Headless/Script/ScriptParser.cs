@@ -1,3 +1,5 @@
+using Lumeta.Platform.Localization;
+
 namespace Lumeta.Platform.Headless.Script;
 
 /// <summary>
@@ -28,8 +30,8 @@ public static class ScriptParser
         ["quit"] = new(CommandKind.Quit, "quit", []),
         ["network"] = new(CommandKind.Network, "network on|off", [ArgType.OnOff]),
         ["now"] = new(CommandKind.Now, "now \"yyyy-MM-ddTHH:mm:ss\"", [ArgType.Now]),
-        ["locale"] = new(CommandKind.Locale, "locale CODE", [ArgType.Word]),
-        ["screenshot"] = new(CommandKind.Screenshot, "screenshot FILE", [ArgType.Text]),
+        ["locale"] = new(CommandKind.Locale, "locale ja|zh-CN|zh-hant|en", [ArgType.Locale]),
+        ["screenshot"] = new(CommandKind.Screenshot, "screenshot FILE", [ArgType.File]),
     };
 
     public static IReadOnlyList<ScriptCommand> Parse(string text)
@@ -127,6 +129,8 @@ public static class ScriptParser
         ArgType.EventKind => ScriptValues.TraceKinds.Contains(arg) ? null : $"unknown event kind \"{arg}\"",
         ArgType.Target => TargetPath.Problem(arg),
         ArgType.DataPath => DataPath.Problem(arg),
-        _ => arg.Length > 0 || type == ArgType.Text ? null : "empty argument",
+        ArgType.Locale => Locales.FindCode(arg) is null ? $"unknown locale \"{arg}\"" : null,
+        ArgType.File => arg.Length > 0 ? null : "empty file name",
+        _ => null,
     };
 }

@@ -1,3 +1,4 @@
+using Lumeta.Platform.Localization;
 using Lumeta.Platform.Objects;
 
 namespace Lumeta.Platform.Headless.Script;
@@ -77,7 +78,7 @@ public static class ScriptRunner
     private static HostOptions WithLocale(HostOptions host, IReadOnlyList<ScriptCommand> commands)
     {
         var locale = commands.LastOrDefault(c => c.Kind == CommandKind.Locale);
-        return locale is null ? host : host with { Locale = locale.Arg(0) };
+        return locale is null ? host : host with { Locale = Locales.FindCode(locale.Arg(0)) };
     }
 
     private static int Execute(ScriptOptions options, IReadOnlyList<ScriptCommand> commands, IScriptHost host, TextWriter stdout, TextWriter stderr)
