@@ -54,6 +54,19 @@ public sealed class PushUpTrainingTests
             .ToArray();
 
     [Fact]
+    public void With_the_app_s_own_voices_a_workout_speaks_every_announcement_and_stores_its_record()
+    {
+        var w = new PushUpWorkout(realTables: true).Choose(eLevel.Beginner).Begin();
+        Assert.True(w.RunUntilState(eTraningState.eEndWait));
+        var expected = Enumerable.Range(14, 11).Select(i => $"PushUp_{i}");
+        Assert.Equal(expected, w.Voices.Where(v => v != "PushUp_25" && v != "PushUp_26" && v != "PushUp_27" && v != "PushUp_28").Distinct().Order());
+        Assert.Equal(2, w.Voices.Count(v => v == "PushUp_23"));
+        Assert.Equal("English (en)", w.Host.Services.Localization.SelectedLocaleName);
+        Assert.Contains("\"Numbers\":[5,5,5],\"BreakTime\":60,\"KneePad\":0,\"Depth\":1}", w.Host.ReadFile("Data/file_data.json"), StringComparison.Ordinal);
+        Assert.Equal("Let's go!", w.TextOf("Start_Text/StartText"));
+    }
+
+    [Fact]
     public void Up_beats_of_five_and_three_push_up_sets_carry_the_count_down_voices()
     {
         var w = new PushUpWorkout().Choose(eLevel.Beginner, eMode.Diet).Begin();
@@ -211,13 +224,15 @@ public sealed class PushUpTrainingTests
     }
 
     [Fact]
-    public void Going_to_the_background_gives_display_sleep_back_and_returning_keeps_it_awake()
+    public void Going_to_the_background_gives_display_sleep_back_and_returning_keeps_it_awake_and_rearms_the_reminder()
     {
         var w = new PushUpWorkout().Choose(eLevel.Beginner).Begin();
         w.Host.Background();
         Assert.Equal(SleepTimeout.SystemSetting, w.Host.Services.Display.SleepTimeout);
+        Assert.Empty(w.Host.Services.Notifications.Scheduled);
         w.Host.Foreground();
         Assert.Equal(SleepTimeout.NeverSleep, w.Host.Services.Display.SleepTimeout);
+        Assert.Equal(w.Host.Clock.Now.AddSeconds(604800), Assert.Single(w.Host.Services.Notifications.Scheduled).FireTime);
         w.Host.Quit();
         Assert.Equal(SleepTimeout.SystemSetting, w.Host.Services.Display.SleepTimeout);
     }

@@ -7,15 +7,19 @@ using static Lumeta.App.pushup.PushUpSetting_Data;
 namespace Lumeta.App.Tests.pushup;
 
 /// <summary>
-/// A push-up scene entered directly, with every clip lasting 0.6 s: it opens the settings screen
+/// A push-up scene entered directly, with every clip lasting 0.6 s unless it uses the app's own tables: it opens the settings screen
 /// (a stub), lets a test choose the settings and moves on to the workout screen.
 /// </summary>
 internal sealed class PushUpWorkout
 {
-    public PushUpWorkout(float frameTime = 1f / 60f)
+    public PushUpWorkout(float frameTime = 1f / 60f, bool realTables = false)
     {
         Host = new HeadlessHost(new HostOptions { FrameTime = frameTime }, LumetaApp.Install);
-        Host.Services.Localization = new FakeLocalization();
+        if (!realTables)
+        {
+            Host.Services.Localization = new FakeLocalization();
+        }
+
         Host.Engine.RegisterTemplate("PushUp\\Setting", () =>
         {
             var stub = new Node("screen");
