@@ -30,8 +30,10 @@ internal sealed class DrawListBuilder(UiSystem ui) : IUiVisitor
             PushClip(ToPixels(g.WorldBounds));
         }
 
-        foreach (var c in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             switch (c)
             {
                 case Image { Enabled: true } image:

@@ -49,8 +49,10 @@ internal sealed class Raycaster : IUiVisitor
 
     private static bool IsTarget(Node node)
     {
-        foreach (var c in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Graphic { Enabled: true, RaycastTarget: true })
             {
                 return true;

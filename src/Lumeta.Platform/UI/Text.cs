@@ -25,7 +25,7 @@ public sealed class Text : Graphic
 
     public TextVAlign VerticalAlign { get; set; } = TextVAlign.Top;
 
-    /// <summary>Breaks lines to fit the rectangle's width.</summary>
+    /// <summary>Breaks lines to fit the rectangle's width (a rectangle without width does not wrap).</summary>
     public bool Wrap { get; set; } = true;
 
     public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
@@ -39,7 +39,7 @@ public sealed class Text : Graphic
         ArgumentNullException.ThrowIfNull(measurer);
         if (laidText != Value || laidSize != FontSize || laidWidth != width || laidWrap != Wrap || laidBold != Bold || laidMeasurer != measurer)
         {
-            TextLayout.Wrap(Value, FontSize, Bold, Wrap ? width : null, measurer, lines);
+            TextLayout.Wrap(Value, FontSize, Bold, Wrap && width > 0 ? width : null, measurer, lines);
             (laidText, laidSize, laidWidth, laidWrap, laidBold, laidMeasurer) = (Value, FontSize, width, Wrap, Bold, measurer);
         }
 

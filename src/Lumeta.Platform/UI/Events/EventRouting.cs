@@ -10,8 +10,10 @@ internal static class EventRouting
     {
         for (var n = start; n is not null; n = n.Parent)
         {
-            foreach (var c in n.Components)
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (Accepts<T>(c, kind))
                 {
                     return n;
