@@ -9,6 +9,7 @@ public class ScriptParserTests
     [InlineData("expect colour label", 1, "unknown check \"expect colour\"")]
     [InlineData("# setup\n\ntap", 3, "missing argument: tap TARGET")]
     [InlineData("expect text label", 1, "missing argument")]
+    [InlineData("expect", 1, "missing argument: expect text|active")]
     [InlineData("frames ten", 1, "bad number \"ten\"")]
     [InlineData("frames 0", 1, "bad number \"0\"")]
     [InlineData("wait -1", 1, "bad number \"-1\"")]

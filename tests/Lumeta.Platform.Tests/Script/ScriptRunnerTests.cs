@@ -106,6 +106,20 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.True(expects[1].GetProperty("ok").GetBoolean());
     }
 
+    [Theory]
+    [InlineData("dt 0.25\ntap goScene\nframes 3\nexpect text label \"Done\"", 5, 1.25)]
+    [InlineData("drag goScene 0 -400 0.5\nexpect text label \"Ready\"", 32, 0.533)]
+    [InlineData("press goScene\nrelease\nexpect text label \"Counting\"", 2, 0.033)]
+    [InlineData("wheel goScene 2\nwait 0.5\nexpect text label \"Ready\"", 31, 0.517)]
+    public void Pointer_commands_run_their_frames_at_the_current_frame_time(string script, long frame, double time)
+    {
+        var (code, trace, err) = Run(script);
+
+        Assert.True(code == 0, err + trace);
+        var expect = Expects(trace).Single();
+        Assert.Equal((frame, time), (expect.GetProperty("frame").GetInt64(), expect.GetProperty("t").GetDouble()));
+    }
+
     [Fact]
     public void The_same_script_and_seed_print_the_same_trace()
     {

@@ -82,7 +82,12 @@ public static class ScriptParser
     {
         if (words[0] == "expect")
         {
-            var sub = words.Count > 1 ? $"expect {words[1]}" : "expect";
+            if (words.Count == 1)
+            {
+                throw new ScriptException(number, "missing argument: expect text|active|inactive|missing|file ...");
+            }
+
+            var sub = $"expect {words[1]}";
             return Specs.TryGetValue(sub, out var expect)
                 ? (sub, expect)
                 : throw new ScriptException(number, $"unknown check \"{sub}\" (expect text, active, inactive, missing or file)");
