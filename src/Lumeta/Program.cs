@@ -2,5 +2,5 @@ namespace Lumeta;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args) => LumetaCommandLine.Create().Parse(args).Invoke();
 }

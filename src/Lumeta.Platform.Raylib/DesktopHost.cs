@@ -1,0 +1,158 @@
+using Lumeta.Platform.Headless;
+using Lumeta.Platform.Log;
+using Lumeta.Platform.Objects;
+using Lumeta.Platform.Storage;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lumeta.Platform.Raylib;
+
+/// <summary>
+/// The app in a desktop window. One frame: window state (minimise is the pause notification,
+/// restore the return) → the rotation shortcut → mouse into the input snapshot → the engine's
+/// frame with the elapsed seconds from raylib, capped at a third of a second so a stalled window
+/// cannot jump a workout ahead → sounds mirrored → due notifications about once a second.
+/// While minimised the app gets no frames, like an app in the background.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Lumeta Sports";
+    public const float MaxFrameTime = 1f / 3f;
+    private const float NotificationInterval = 1f;
+    private static readonly Color Backdrop = new(255, 255, 255, 255);
+
+    private readonly MouseInput mouse = new();
+    private readonly RaylibDisplay display;
+    private readonly SoundMirror sound;
+    private readonly float? fixedFrameTime;
+    private float sinceNotificationCheck;
+    private bool minimised;
+    private bool closed;
+
+    /// <param name="install">Registers the app's scenes and templates (as for the headless host).</param>
+    public DesktopHost(DesktopOptions options, Action<Engine, HostOptions> install)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(install);
+        fixedFrameTime = options.FrameTime;
+        var files = new FileStore(options.DataDir ?? FileStore.DefaultFolder());
+        Log = new AppLog(Path.Combine(files.PersistentDataPath, "lumeta.log"), options.Verbose);
+        OpenWindow(options);
+        display = new RaylibDisplay(Log.Write);
+        Services = DesktopServices.Create(options, display, Log, files);
+        Engine = new Engine(Services);
+        sound = new SoundMirror(Engine.Audio, Log);
+        HostOptions = new HostOptions
+        {
+            Now = Services.Clock.Now,
+            Seed = options.Seed ?? 0,
+            Locale = options.Locale,
+            SystemLanguage = Services.System.Language,
+            Orientation = display.Orientation,
+            DataDir = files.PersistentDataPath,
+            Server = options.Server,
+            AssetsDir = AssetLocator.FindRoot(options.AssetsDir),
+        };
+        install(Engine, HostOptions);
+    }
+
+    public Engine Engine { get; }
+
+    public Services Services { get; }
+
+    public AppLog Log { get; }
+
+    /// <summary>What the app was installed with (assets folder, locale, data folder).</summary>
+    public HostOptions HostOptions { get; }
+
+    public RaylibDisplay Display => display;
+
+    /// <summary>True once the user has closed the window.</summary>
+    public static bool CloseRequested => WindowShouldClose();
+
+    private static void OpenWindow(DesktopOptions options)
+    {
+        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var (w, h) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), 0, 0);
+        InitWindow(w, h, Title);
+        var monitor = GetCurrentMonitor();
+        var (fw, fh) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        SetWindowSize(fw, fh);
+        SetWindowMinSize(240, 240);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(options.FrameTime is null ? 60 : 0);
+        AppIcon.Apply();
+    }
+
+    /// <summary>Loads the first scene at once.</summary>
+    public void LoadScene(string name) => Engine.LoadSceneNow(name);
+
+    /// <summary>Runs frames until the window is closed.</summary>
+    public void Run()
+    {
+        while (!CloseRequested)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs one frame; with a path, saves the frame as a PNG before it is shown.</summary>
+    public FrameCapture? Step(string? capturePath = null)
+    {
+        var dt = Math.Min(fixedFrameTime ?? GetFrameTime(), MaxFrameTime);
+        TrackMinimised();
+        BeginDrawing();
+        ClearBackground(Backdrop);
+        if (!minimised)
+        {
+            display.Update();
+            mouse.Read(Services.Input);
+            Engine.RunFrame(dt);
+            sound.Update();
+        }
+
+        ShowDueNotifications(dt);
+        var capture = capturePath is null ? null : ScreenCapture.Save(capturePath);
+        EndDrawing();
+        return capture;
+    }
+
+    private void TrackMinimised()
+    {
+        var now = IsWindowMinimized();
+        if (now == minimised)
+        {
+            return;
+        }
+
+        minimised = now;
+        sound.Pause(now);
+        Engine.SendPause(now);
+    }
+
+    private void ShowDueNotifications(float dt)
+    {
+        sinceNotificationCheck += dt;
+        if (sinceNotificationCheck >= NotificationInterval)
+        {
+            sinceNotificationCheck = 0;
+            Services.Notifications.ShowDue();
+        }
+    }
+
+    /// <summary>Sends the quit notification, gives the display's sleep setting back and closes the window.</summary>
+    public void Dispose()
+    {
+        if (closed)
+        {
+            return;
+        }
+
+        closed = true;
+        Engine.SendQuit();
+        display.Release();
+        sound.Dispose();
+        CloseWindow();
+    }
+}

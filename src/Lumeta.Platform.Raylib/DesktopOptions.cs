@@ -1,0 +1,32 @@
+using Lumeta.Platform.Display;
+
+namespace Lumeta.Platform.Raylib;
+
+/// <summary>How the desktop window is set up (filled from the command line).</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>The data folder; null uses <see cref="Storage.FileStore.DefaultFolder"/>.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Locale code ("ja", "zh-CN", "zh-hant", "en"); null follows the system language.</summary>
+    public string? Locale { get; init; }
+
+    public string Server { get; init; } = "https://lumeta.example";
+
+    /// <summary>Seed of the random source; null seeds from the system.</summary>
+    public int? Seed { get; init; }
+
+    public bool Verbose { get; init; }
+
+    public string AppVersion { get; init; } = "1.0.0";
+
+    /// <summary>The assets folder; null looks for it beside the program and above it.</summary>
+    public string? AssetsDir { get; init; }
+
+    /// <summary>A fixed frame time in seconds, run as fast as the machine draws (smoke tests); null
+    /// takes each frame's elapsed time from the clock at 60 frames a second.</summary>
+    public float? FrameTime { get; init; }
+
+    /// <summary>The shape the window opens in: portrait or landscape left.</summary>
+    public int Orientation { get; init; } = Display.Orientation.LandscapeLeft;
+}

@@ -1,0 +1,51 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lumeta.Platform.Raylib;
+
+/// <summary>Saves what has been drawn so far this frame as a PNG (call before the frame is shown).</summary>
+internal static class ScreenCapture
+{
+    public const int ColourLimit = 256;
+
+    public static FrameCapture Save(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = LoadImageFromScreen();
+        try
+        {
+            if (!ExportImage(image, full))
+            {
+                throw new IOException($"could not write {full}");
+            }
+
+            return new FrameCapture(full, image.Width, image.Height, CountColours(image));
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    private static unsafe int CountColours(Image image)
+    {
+        var pixels = LoadImageColors(image);
+        try
+        {
+            var seen = new HashSet<int>();
+            var count = image.Width * image.Height;
+            for (var i = 0; i < count && seen.Count < ColourLimit; i++)
+            {
+                var c = pixels[i];
+                seen.Add((c.R << 16) | (c.G << 8) | c.B);
+            }
+
+            return seen.Count;
+        }
+        finally
+        {
+            UnloadImageColors(pixels);
+        }
+    }
+}

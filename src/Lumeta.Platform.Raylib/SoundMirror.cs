@@ -1,0 +1,174 @@
+using Lumeta.Platform.Audio;
+using Lumeta.Platform.Log;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lumeta.Platform.Raylib;
+
+/// <summary>
+/// Mirrors the virtual playback clock to the sound card. Each play gets its own alias of the
+/// clip's samples, so a one-shot really sounds over the clip a source plays; Play stops the
+/// source's previous clip, Stop silences all it plays, and the listener volume is the master
+/// volume. Without a device it logs one line and does nothing: timing lives on the virtual clock.
+/// </summary>
+internal sealed class SoundMirror : IDisposable
+{
+    private readonly AudioSystem audio;
+    private readonly AppLog log;
+    private readonly Dictionary<string, Sound?> samples = [];
+    private readonly Dictionary<AudioSource, Sound> main = [];
+    private readonly Dictionary<AudioSource, List<Sound>> oneShots = [];
+
+    public SoundMirror(AudioSystem audio, AppLog log)
+    {
+        this.audio = audio;
+        this.log = log;
+        InitAudioDevice();
+        IsReady = IsAudioDeviceReady();
+        if (!IsReady)
+        {
+            log.Write("no audio device: running silently");
+            return;
+        }
+
+        SetMasterVolume(audio.ListenerVolume);
+        audio.ClipStarted += OnStarted;
+        audio.SourceStopped += OnStopped;
+        audio.ListenerVolumeChanged += SetMasterVolume;
+    }
+
+    public bool IsReady { get; }
+
+    /// <summary>Frees the aliases of plays that have ended.</summary>
+    public void Update()
+    {
+        foreach (var (source, sound) in main.Where(p => !IsSoundPlaying(p.Value)).ToList())
+        {
+            UnloadSoundAlias(sound);
+            main.Remove(source);
+        }
+
+        foreach (var list in oneShots.Values)
+        {
+            list.RemoveAll(s =>
+            {
+                var done = !IsSoundPlaying(s);
+                if (done)
+                {
+                    UnloadSoundAlias(s);
+                }
+
+                return done;
+            });
+        }
+    }
+
+    /// <summary>Holds every sound while the window is minimised (the frame loop holds too).</summary>
+    public void Pause(bool paused)
+    {
+        foreach (var s in main.Values.Concat(oneShots.Values.SelectMany(l => l)))
+        {
+            if (paused)
+            {
+                PauseSound(s);
+            }
+            else
+            {
+                ResumeSound(s);
+            }
+        }
+    }
+
+    private void OnStarted(AudioSource source, AudioClip clip, bool oneShot)
+    {
+        if (Samples(clip) is not { } samplesOfClip)
+        {
+            return;
+        }
+
+        var sound = LoadSoundAlias(samplesOfClip);
+        if (oneShot)
+        {
+            if (!oneShots.TryGetValue(source, out var list))
+            {
+                oneShots[source] = list = [];
+            }
+
+            list.Add(sound);
+        }
+        else
+        {
+            StopMain(source);
+            main[source] = sound;
+        }
+
+        PlaySound(sound);
+    }
+
+    private void OnStopped(AudioSource source)
+    {
+        StopMain(source);
+        if (oneShots.Remove(source, out var list))
+        {
+            foreach (var s in list)
+            {
+                StopSound(s);
+                UnloadSoundAlias(s);
+            }
+        }
+    }
+
+    private void StopMain(AudioSource source)
+    {
+        if (main.Remove(source, out var previous))
+        {
+            StopSound(previous);
+            UnloadSoundAlias(previous);
+        }
+    }
+
+    private Sound? Samples(AudioClip clip)
+    {
+        if (clip.Path is not { } path)
+        {
+            return null;
+        }
+
+        if (!samples.TryGetValue(path, out var sound))
+        {
+            sound = File.Exists(path) ? LoadSound(path) : null;
+            if (sound is null || sound.Value.FrameCount == 0)
+            {
+                log.Write($"sound not found: {path}");
+                sound = null;
+            }
+
+            samples[path] = sound;
+        }
+
+        return sound;
+    }
+
+    public void Dispose()
+    {
+        if (!IsReady)
+        {
+            return;
+        }
+
+        audio.ClipStarted -= OnStarted;
+        audio.SourceStopped -= OnStopped;
+        audio.ListenerVolumeChanged -= SetMasterVolume;
+        foreach (var source in main.Keys.Concat(oneShots.Keys).Distinct().ToList())
+        {
+            OnStopped(source);
+        }
+
+        foreach (var s in samples.Values.OfType<Sound>())
+        {
+            UnloadSound(s);
+        }
+
+        CloseAudioDevice();
+    }
+}

@@ -1,0 +1,100 @@
+using System.Reflection;
+using Lumeta.App;
+using Lumeta.Platform.Headless;
+using Lumeta.Platform.Objects;
+using Lumeta.Platform.Raylib;
+
+namespace Lumeta;
+
+/// <summary>Starts what the command line asked for: the window, a timed screenshot run, or a script.</summary>
+public static class Launcher
+{
+    public const string FirstScene = "Title";
+
+    public static string AppVersion =>
+        typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "1.0.0";
+
+    /// <summary>Installs the app and, beside it, the scene list used to reach scenes during development.</summary>
+    public static void Install(Engine engine, HostOptions options)
+    {
+        LumetaApp.Install(engine, options);
+        SceneList.Register(engine);
+    }
+
+    public static int Run(LaunchOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (options.Headless || options.Script is not null)
+        {
+            return NotAvailable(options.Headless ? "--headless" : "--script");
+        }
+
+        return RunWindow(options);
+    }
+
+    private static int RunWindow(LaunchOptions options)
+    {
+        using var host = new DesktopHost(ToDesktop(options), Install);
+        var scene = options.Scene ?? StartScene(host.Engine);
+        if (!host.Engine.SceneNames.Contains(scene))
+        {
+            Console.Error.WriteLine($"lumeta: no scene named '{scene}'; scenes: {string.Join(", ", host.Engine.SceneNames.Order(StringComparer.Ordinal))}");
+            return 2;
+        }
+
+        host.LoadScene(scene);
+        if (options.Frames is not { } frames)
+        {
+            host.Run();
+            return 0;
+        }
+
+        return RunFrames(host, frames, options.Screenshot);
+    }
+
+    private static int RunFrames(DesktopHost host, int frames, string? screenshot)
+    {
+        for (var i = 1; i < frames && !DesktopHost.CloseRequested; i++)
+        {
+            host.Step();
+        }
+
+        try
+        {
+            if (host.Step(screenshot) is { } capture)
+            {
+                Console.WriteLine($"screenshot: {capture.Path} ({capture.Width}x{capture.Height})");
+            }
+
+            return 0;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"lumeta: {e.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>The title hub when the app has it, else the scene list.</summary>
+    public static string StartScene(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.SceneNames.Contains(FirstScene) ? FirstScene : SceneList.Name;
+    }
+
+    private static DesktopOptions ToDesktop(LaunchOptions o) => new()
+    {
+        DataDir = o.DataDir,
+        Locale = o.Locale,
+        Server = o.Server,
+        Seed = o.Seed,
+        Verbose = o.Verbose,
+        AppVersion = AppVersion,
+    };
+
+    private static int NotAvailable(string option)
+    {
+        Console.Error.WriteLine($"lumeta: {option} is not available yet: the script runner is not part of this build");
+        return 2;
+    }
+}

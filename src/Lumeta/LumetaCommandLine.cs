@@ -1,0 +1,107 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Lumeta;
+
+/// <summary>The command line of the executable: its options, their checks, and what runs.</summary>
+public static class LumetaCommandLine
+{
+    /// <summary>Frames run before a screenshot when --frames is not given (one second at 60 fps).</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    private static readonly string[] Locales = ["ja", "zh-CN", "zh-hant", "en"];
+    private static readonly string[] NowFormats = ["yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss", "yyyy-MM-dd HH:mm", "yyyy-MM-dd HH:mm:ss", "yyyy-MM-dd"];
+
+    private static readonly Option<string> DataDir = new("--data-dir") { Description = "Folder for settings and records (default: $XDG_DATA_HOME/lumeta-sports)" };
+    private static readonly Option<string> Locale = new("--locale") { Description = "Language of texts and voices: ja, zh-CN, zh-hant or en (default: the system language)" };
+    private static readonly Option<string> Server = new("--server") { Description = "The maker's web server (https URL)", DefaultValueFactory = _ => "https://lumeta.example" };
+    private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the random source, for reproducible runs" };
+    private static readonly Option<string> Scene = new("--scene") { Description = "Start in this scene instead of the title hub" };
+    private static readonly Option<FileInfo> Script = new("--script") { Description = "Run a script (tap, drag, wait, rotate, expect, screenshot)" };
+    private static readonly Option<string> Screenshot = new("--screenshot") { Description = "Save the window as a PNG after --frames frames, then exit" };
+    private static readonly Option<int?> Frames = new("--frames") { Description = $"Frames to run before exiting (default with --screenshot: {DefaultScreenshotFrames})" };
+    private static readonly Option<bool> Verbose = new("--verbose") { Description = "Write the log to stderr as well" };
+    private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (with --script)" };
+    private static readonly Option<float?> Dt = new("--dt") { Description = "Headless frame time in seconds (default 1/60)" };
+    private static readonly Option<string> Now = new("--now") { Description = "Headless start time, e.g. 2024-05-01T09:30" };
+    private static readonly Option<string> Orientation = new("--orientation") { Description = "Headless orientation: portrait, landscape or flat" };
+    private static readonly Option<string> Network = new("--network") { Description = "Headless network: on or off", DefaultValueFactory = _ => "on" };
+    private static readonly Option<bool> TraceText = new("--trace-text") { Description = "Headless: trace the texts shown" };
+
+    public static RootCommand Create()
+    {
+        var root = new RootCommand("Lumeta Sports: a coach for home workouts");
+        foreach (var o in new Option[] { DataDir, Locale, Server, Seed, Scene, Script, Screenshot, Frames, Verbose, Headless, Dt, Now, Orientation, Network, TraceText })
+        {
+            root.Options.Add(o);
+        }
+
+        AddChecks();
+        root.SetAction(result => Launcher.Run(Read(result)));
+        return root;
+    }
+
+    private static void AddChecks()
+    {
+        Locale.AcceptOnlyFromAmong(Locales);
+        Orientation.AcceptOnlyFromAmong("portrait", "landscape", "flat");
+        Network.AcceptOnlyFromAmong("on", "off");
+        Script.AcceptExistingOnly();
+        Server.Validators.Add(r =>
+        {
+            var text = r.GetValueOrDefault<string>();
+            if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+            {
+                r.AddError($"--server must be an http or https URL, not '{text}'");
+            }
+        });
+        Frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 1)
+            {
+                r.AddError("--frames must be at least 1");
+            }
+        });
+        Dt.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<float?>() is { } dt && !(dt > 0 && dt <= 1))
+            {
+                r.AddError("--dt must be more than 0 and at most 1 second");
+            }
+        });
+        Now.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is { } text && ParseNow(text) is null)
+            {
+                r.AddError($"--now must look like 2024-05-01T09:30, not '{text}'");
+            }
+        });
+    }
+
+    private static DateTime? ParseNow(string text) =>
+        DateTime.TryParseExact(text, NowFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) ? t : null;
+
+    private static LaunchOptions Read(ParseResult r)
+    {
+        var screenshot = r.GetValue(Screenshot);
+        var script = r.GetValue(Script);
+        return new LaunchOptions
+        {
+            DataDir = r.GetValue(DataDir),
+            Locale = r.GetValue(Locale),
+            Server = r.GetValue(Server)!,
+            Seed = r.GetValue(Seed),
+            Scene = r.GetValue(Scene),
+            Script = script?.FullName,
+            Screenshot = screenshot,
+            Frames = r.GetValue(Frames) ?? (screenshot is not null && script is null ? DefaultScreenshotFrames : null),
+            Verbose = r.GetValue(Verbose),
+            Headless = r.GetValue(Headless),
+            Dt = r.GetValue(Dt),
+            Now = r.GetValue(Now) is { } now ? ParseNow(now) : null,
+            Orientation = r.GetValue(Orientation),
+            Network = r.GetValue(Network) != "off",
+            TraceText = r.GetValue(TraceText),
+        };
+    }
+}

@@ -1,0 +1,24 @@
+using Lumeta.Platform.Raylib;
+
+namespace Lumeta.Window.Tests;
+
+/// <summary>Opens the real window with the app installed, a fresh data folder and a fixed frame time.</summary>
+internal static class WindowFixture
+{
+    public const float FrameTime = 1f / 20f;
+
+    public static string ScreenshotFolder =>
+        Environment.GetEnvironmentVariable("LUMETA_SCREENSHOTS") is { Length: > 0 } dir
+            ? dir
+            : Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    public static DesktopHost Open(string locale = "en") => new(
+        new DesktopOptions
+        {
+            DataDir = Directory.CreateTempSubdirectory("lumeta-window-").FullName,
+            Locale = locale,
+            Seed = 1,
+            FrameTime = FrameTime,
+        },
+        Launcher.Install);
+}
