@@ -1,6 +1,8 @@
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Log;
 using Lumeta.Platform.Objects;
+using Lumeta.Platform.Raylib.Fonts;
+using Lumeta.Platform.Raylib.Rendering;
 using Lumeta.Platform.Storage;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -24,6 +26,7 @@ public sealed class DesktopHost : IDisposable
     private readonly MouseInput mouse = new();
     private readonly RaylibDisplay display;
     private readonly SoundMirror sound;
+    private readonly RaylibRenderer renderer;
     private readonly float? fixedFrameTime;
     private float sinceNotificationCheck;
     private bool minimised;
@@ -53,6 +56,10 @@ public sealed class DesktopHost : IDisposable
             Server = options.Server,
             AssetsDir = AssetLocator.FindRoot(options.AssetsDir),
         };
+        var fonts = new FontSet(Path.Combine(HostOptions.AssetsDir!, "fonts"), () => Services.Localization.SelectedLocaleName, Log.Write);
+        Engine.Ui.Measurer = new FontTextMeasurer(fonts);
+        renderer = new RaylibRenderer(fonts);
+        Engine.Drawer = renderer;
         install(Engine, HostOptions);
     }
 
@@ -153,6 +160,7 @@ public sealed class DesktopHost : IDisposable
         Engine.SendQuit();
         display.Release();
         sound.Dispose();
+        renderer.Dispose();
         CloseWindow();
     }
 }

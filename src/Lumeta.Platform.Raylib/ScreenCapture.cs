@@ -12,6 +12,8 @@ internal static class ScreenCapture
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // Shapes wait in raylib's batch until the frame ends; draw them before reading the pixels.
+        Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         try
         {

@@ -30,8 +30,8 @@ public sealed record LaunchOptions
     /// <summary>Headless start time of the virtual clock (local time).</summary>
     public DateTime? Now { get; init; }
 
-    /// <summary>Headless orientation: "portrait", "landscape" or "flat".</summary>
-    public string? Orientation { get; init; }
+    /// <summary>Headless orientation of the device (0 to 4).</summary>
+    public int? Orientation { get; init; }
 
     /// <summary>Headless network: reachable unless "off".</summary>
     public bool Network { get; init; } = true;

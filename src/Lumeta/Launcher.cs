@@ -1,6 +1,7 @@
 using System.Reflection;
 using Lumeta.App;
 using Lumeta.Platform.Headless;
+using Lumeta.Platform.Headless.Script;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Raylib;
 
@@ -24,12 +25,36 @@ public static class Launcher
     public static int Run(LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (options.Headless || options.Script is not null)
+        if (options.Headless)
         {
-            return NotAvailable(options.Headless ? "--headless" : "--script");
+            return RunHeadless(options);
         }
 
-        return RunWindow(options);
+        return options.Script is not null ? NotAvailable("--script in the window") : RunWindow(options);
+    }
+
+    private static int RunHeadless(LaunchOptions options)
+    {
+        if (options.Script is not { } script)
+        {
+            Console.Error.WriteLine("lumeta: --headless needs --script FILE");
+            return ScriptRunner.ScriptError;
+        }
+
+        var defaults = new HostOptions();
+        var host = new HostOptions
+        {
+            Now = options.Now ?? defaults.Now,
+            Seed = options.Seed ?? defaults.Seed,
+            Locale = options.Locale ?? defaults.Locale,
+            Orientation = options.Orientation ?? defaults.Orientation,
+            DataDir = options.DataDir,
+            Server = options.Server,
+            Network = options.Network,
+            FrameTime = options.Dt ?? defaults.FrameTime,
+        };
+        var run = new ScriptOptions { ScriptPath = script, Host = host, Scene = options.Scene, TraceText = options.TraceText };
+        return ScriptRunner.Run(run, HeadlessScriptHost.Factory(Install), Console.Out, Console.Error);
     }
 
     private static int RunWindow(LaunchOptions options)

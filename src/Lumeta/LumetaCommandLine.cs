@@ -1,5 +1,5 @@
 using System.CommandLine;
-using System.Globalization;
+using Lumeta.Platform.Headless.Script;
 
 namespace Lumeta;
 
@@ -10,7 +10,6 @@ public static class LumetaCommandLine
     public const int DefaultScreenshotFrames = 60;
 
     private static readonly string[] Locales = ["ja", "zh-CN", "zh-hant", "en"];
-    private static readonly string[] NowFormats = ["yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss", "yyyy-MM-dd HH:mm", "yyyy-MM-dd HH:mm:ss", "yyyy-MM-dd"];
 
     private static readonly Option<string> DataDir = new("--data-dir") { Description = "Folder for settings and records (default: $XDG_DATA_HOME/lumeta-sports)" };
     private static readonly Option<string> Locale = new("--locale") { Description = "Language of texts and voices: ja, zh-CN, zh-hant or en (default: the system language)" };
@@ -23,7 +22,7 @@ public static class LumetaCommandLine
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Write the log to stderr as well" };
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (with --script)" };
     private static readonly Option<float?> Dt = new("--dt") { Description = "Headless frame time in seconds (default 1/60)" };
-    private static readonly Option<string> Now = new("--now") { Description = "Headless start time, e.g. 2024-05-01T09:30" };
+    private static readonly Option<string> Now = new("--now") { Description = "Headless start time of the clock, yyyy-MM-ddTHH:mm:ss" };
     private static readonly Option<string> Orientation = new("--orientation") { Description = "Headless orientation: portrait, landscape or flat" };
     private static readonly Option<string> Network = new("--network") { Description = "Headless network: on or off", DefaultValueFactory = _ => "on" };
     private static readonly Option<bool> TraceText = new("--trace-text") { Description = "Headless: trace the texts shown" };
@@ -71,15 +70,12 @@ public static class LumetaCommandLine
         });
         Now.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<string>() is { } text && ParseNow(text) is null)
+            if (r.GetValueOrDefault<string>() is { } text && !ScriptValues.TryNow(text, out _))
             {
-                r.AddError($"--now must look like 2024-05-01T09:30, not '{text}'");
+                r.AddError($"--now must look like 2024-05-01T09:30:00, not '{text}'");
             }
         });
     }
-
-    private static DateTime? ParseNow(string text) =>
-        DateTime.TryParseExact(text, NowFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) ? t : null;
 
     private static LaunchOptions Read(ParseResult r)
     {
@@ -98,8 +94,8 @@ public static class LumetaCommandLine
             Verbose = r.GetValue(Verbose),
             Headless = r.GetValue(Headless),
             Dt = r.GetValue(Dt),
-            Now = r.GetValue(Now) is { } now ? ParseNow(now) : null,
-            Orientation = r.GetValue(Orientation),
+            Now = r.GetValue(Now) is { } now && ScriptValues.TryNow(now, out var t) ? t : null,
+            Orientation = r.GetValue(Orientation) is { } o && ScriptValues.TryOrientation(o, out var n) ? n : null,
             Network = r.GetValue(Network) != "off",
             TraceText = r.GetValue(TraceText),
         };

@@ -1,0 +1,84 @@
+namespace Lumeta.Platform.Raylib.Fonts;
+
+/// <summary>
+/// The app's faces: Inter (regular and bold) for Latin text and one Noto Sans CJK face per CJK
+/// locale. The face is chosen per character: Inter where it has the glyph, else the current
+/// locale's CJK face (Japanese, Simplified or Traditional Chinese forms differ), else any face
+/// that has it. CJK faces are read from disk the first time a character needs them.
+/// </summary>
+public sealed class FontSet
+{
+    public const string Regular = "Inter-Regular.otf";
+    public const string Bold = "Inter-Bold.otf";
+    public const string Japanese = "NotoSansCJK-JP.otf";
+    public const string Simplified = "NotoSansCJK-SC.otf";
+    public const string Traditional = "NotoSansCJK-TC.otf";
+
+    private readonly string folder;
+    private readonly Func<string> localeName;
+    private readonly Action<string> log;
+    private readonly Dictionary<string, OpenTypeFace?> faces = [];
+
+    /// <param name="localeName">The selected locale's name, e.g. "Chinese (Traditional) (zh-hant)".</param>
+    public FontSet(string folder, Func<string> localeName, Action<string> log)
+    {
+        this.folder = folder;
+        this.localeName = localeName;
+        this.log = log;
+    }
+
+    /// <summary>The CJK face file of a locale name: the code in its last parentheses decides.</summary>
+    public static string CjkFileFor(string localeName)
+    {
+        ArgumentNullException.ThrowIfNull(localeName);
+        if (localeName.EndsWith("(zh-CN)", StringComparison.Ordinal))
+        {
+            return Simplified;
+        }
+
+        return localeName.EndsWith("(zh-hant)", StringComparison.Ordinal) ? Traditional : Japanese;
+    }
+
+    /// <summary>The face that draws a character, or null when no face of the set has it.</summary>
+    public OpenTypeFace? FaceFor(int codepoint, bool bold)
+    {
+        var latin = Face(bold ? Bold : Regular) ?? Face(Regular);
+        if (latin is not null && latin.HasGlyph(codepoint))
+        {
+            return latin;
+        }
+
+        var cjk = CjkFileFor(localeName());
+        foreach (var file in new[] { cjk, Japanese, Simplified, Traditional })
+        {
+            if (Face(file) is { } face && face.HasGlyph(codepoint))
+            {
+                return face;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A face by file name, loaded once; null (logged once) when the file is missing or unreadable.</summary>
+    public OpenTypeFace? Face(string file)
+    {
+        if (faces.TryGetValue(file, out var face))
+        {
+            return face;
+        }
+
+        var path = Path.Combine(folder, file);
+        try
+        {
+            face = OpenTypeFace.Load(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException)
+        {
+            log($"font not loaded: {path}: {e.Message}");
+        }
+
+        faces[file] = face;
+        return face;
+    }
+}

@@ -1,0 +1,114 @@
+using Lumeta.Platform.Objects;
+using Lumeta.Platform.Raylib.Fonts;
+using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lumeta.Platform.Raylib.Rendering;
+
+/// <summary>
+/// Draws the toolkit's draw list through raylib, in list order: rounded rectangles, vector
+/// pictures and lines of text, each turned about its origin when rotated, inside the scissor
+/// rectangle of the innermost clip. It is the engine's draw slot.
+/// </summary>
+public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
+{
+    private readonly Stack<UiRect> clips = new();
+    private readonly GlyphAtlases atlases = new();
+    private readonly TextPainter text;
+
+    public RaylibRenderer(FontSet fonts) => text = new TextPainter(fonts, atlases);
+
+    public void Run(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        Render(engine.Ui.BuildDrawList());
+    }
+
+    public void Render(IReadOnlyList<DrawCommand> commands)
+    {
+        ArgumentNullException.ThrowIfNull(commands);
+        foreach (var c in commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawCommandKind.PushClip:
+                    clips.Push(c.Rect);
+                    Scissor(c.Rect);
+                    break;
+                case DrawCommandKind.PopClip:
+                    PopClip();
+                    break;
+                default:
+                    DrawTurned(c);
+                    break;
+            }
+        }
+
+        if (clips.Count > 0)
+        {
+            clips.Clear();
+            EndScissorMode();
+        }
+    }
+
+    private void PopClip()
+    {
+        if (clips.Count > 0)
+        {
+            clips.Pop();
+        }
+
+        if (clips.TryPeek(out var outer))
+        {
+            Scissor(outer);
+        }
+        else
+        {
+            EndScissorMode();
+        }
+    }
+
+    private static void Scissor(UiRect r)
+    {
+        var x = (int)MathF.Floor(r.X);
+        var y = (int)MathF.Floor(r.Y);
+        BeginScissorMode(x, y, (int)MathF.Ceiling(r.X + r.Width) - x, (int)MathF.Ceiling(r.Y + r.Height) - y);
+    }
+
+    /// <summary>A rotated command is drawn upright inside a transform that turns it about its origin.</summary>
+    private void DrawTurned(in DrawCommand c)
+    {
+        if (c.Rotation == 0)
+        {
+            Draw(c);
+            return;
+        }
+
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(c.Origin.X, c.Origin.Y, 0);
+        Rlgl.Rotatef(c.Rotation, 0, 0, 1);
+        Rlgl.Translatef(-c.Origin.X, -c.Origin.Y, 0);
+        Draw(c with { Rotation = 0 });
+        Rlgl.PopMatrix();
+    }
+
+    private void Draw(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawCommandKind.RoundedRect:
+                PicturePainter.RoundedRect(c.Rect, c.CornerRadius, Colors.Of(c.Color));
+                break;
+            case DrawCommandKind.Picture when c.Picture is not null:
+                PicturePainter.Draw(c);
+                break;
+            case DrawCommandKind.Text:
+                text.Draw(c);
+                break;
+        }
+    }
+
+    public void Dispose() => atlases.Dispose();
+}

@@ -1,0 +1,70 @@
+using System.Text;
+using Lumeta.Platform.Raylib.Fonts;
+using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Rendering;
+
+namespace Lumeta.Platform.Raylib.Rendering;
+
+/// <summary>
+/// Draws one line of text glyph by glyph, each from the face that has it, rasterised at the
+/// pixel size it is shown at. Glyphs advance by the same metrics the layout measured with, and
+/// start on whole pixels, so text is crisp and fits the width it was given.
+/// </summary>
+internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases)
+{
+    /// <summary>The baseline sits this many ems below the middle of the line box, which centres
+    /// Latin capitals and CJK characters alike.</summary>
+    private const float BaselineBelowMiddle = 0.36f;
+
+    private readonly List<(int Codepoint, OpenTypeFace? Face)> glyphs = [];
+    private readonly Dictionary<OpenTypeFace, HashSet<int>> needed = [];
+
+    public void Draw(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0)
+        {
+            return;
+        }
+
+        Collect(c.Text, c.Bold);
+        var size = c.FontSize;
+        var baseline = MathF.Round(c.Rect.Y + (c.Rect.Height / 2) + (BaselineBelowMiddle * size));
+        var color = Colors.Of(c.Color);
+        var pen = c.Rect.X;
+        foreach (var (codepoint, face) in glyphs)
+        {
+            if (face is not null && needed[face].Contains(codepoint))
+            {
+                var pixels = Math.Max(1, (int)MathF.Round(size * face.HeightInEms));
+                var ascent = (int)(face.Ascender * pixels / (float)(face.Ascender - face.Descender));
+                atlases.Get(face, pixels, needed[face]).Draw(codepoint, MathF.Round(pen), baseline - ascent, color);
+            }
+
+            pen += (face?.Advance(codepoint) ?? HeadlessTextMeasurer.NarrowEm) * size;
+        }
+    }
+
+    private void Collect(string text, bool bold)
+    {
+        glyphs.Clear();
+        foreach (var set in needed.Values)
+        {
+            set.Clear();
+        }
+
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var face = fonts.FaceFor(rune.Value, bold);
+            glyphs.Add((rune.Value, face));
+            if (face is not null && !Rune.IsWhiteSpace(rune))
+            {
+                if (!needed.TryGetValue(face, out var set))
+                {
+                    needed[face] = set = [];
+                }
+
+                set.Add(rune.Value);
+            }
+        }
+    }
+}
