@@ -1,0 +1,32 @@
+namespace Lumeta.Window.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--locale", "fr")]
+    [InlineData("--orientation", "sideways")]
+    [InlineData("--network", "maybe")]
+    [InlineData("--server", "ftp://lumeta.example")]
+    [InlineData("--frames", "0")]
+    [InlineData("--dt", "0")]
+    [InlineData("--now", "yesterday")]
+    [InlineData("--seed", "many")]
+    [InlineData("--script", "/no/such/script.txt")]
+    public void BadValues_AreRefusedBeforeAnythingRuns(string option, string value) =>
+        Assert.NotEmpty(LumetaCommandLine.Create().Parse([option, value]).Errors);
+
+    [Fact]
+    public void EveryOption_IsAccepted()
+    {
+        var script = Path.GetTempFileName();
+        var result = LumetaCommandLine.Create().Parse([
+            "--data-dir", "/tmp/x", "--locale", "zh-hant", "--server", "https://lumeta.example", "--seed", "7",
+            "--scene", "Title", "--script", script, "--screenshot", "a.png", "--frames", "3", "--verbose",
+            "--headless", "--dt", "0.05", "--now", "2024-05-01T09:30:00", "--orientation", "flat", "--network", "off", "--trace-text"]);
+        Assert.Empty(result.Errors);
+    }
+
+    [Fact]
+    public void HeadlessWithoutScript_IsAnArgumentError() =>
+        Assert.Equal(2, LumetaCommandLine.Create().Parse(["--headless"]).Invoke());
+}
