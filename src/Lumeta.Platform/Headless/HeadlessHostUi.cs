@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumeta.Platform.Objects;
+using Lumeta.Platform.UI.Rendering;
 
 namespace Lumeta.Platform.Headless;
 
@@ -28,6 +29,14 @@ public static class HeadlessHostUi
         }
 
         return node ?? throw new UiTargetException($"no active object \"{name}\"");
+    }
+
+    /// <summary>Writes what the window would show now as an SVG file (see <see cref="SvgSnapshot"/>).</summary>
+    public static void SaveSnapshot(this HeadlessHost host, string path)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var ui = host.Engine.Ui;
+        File.WriteAllText(path, SvgSnapshot.Write(ui.BuildDrawList(), ui.WindowSize));
     }
 
     public static Vector2 ScreenCenter(this HeadlessHost host, Node node)

@@ -49,5 +49,11 @@ public class LayoutBuilderTests
         Assert.Equal("Ready", screen.StartText!.Value);
         Assert.Equal(0.5f, screen.list!.HorizontalNormalizedPosition, 1);
         Assert.Throws<UiTargetException>(() => host.FindNode("Setting(Clone)//missing"));
+
+        var svg = Path.Combine(host.DataDir, "setting.svg");
+        host.SaveSnapshot(svg);
+        var text = File.ReadAllText(svg);
+        Assert.Contains(">Start</text>", text, StringComparison.Ordinal);
+        Assert.Equal(text.Split("<g ").Length, text.Split("</g>").Length);
     }
 }
