@@ -39,6 +39,13 @@ def concat(parts, target):
         sox(*parts, target)
 
 
+def mix(parts, target):
+    if len(parts) == 1:
+        shutil.copyfile(parts[0], target)
+    else:
+        sox("-m", *parts, target)
+
+
 def levels(path):
     """The clip's RMS and peak level in dBFS, from sox's stats effect."""
     stats = sox(path, "-n", "stats").stderr
@@ -49,10 +56,13 @@ def levels(path):
     return float(values["RMS lev dB"]), float(values["Pk lev dB"])
 
 
-def normalise(source, target, rms_db=TARGET_RMS_DB, ceiling_db=PEAK_CEILING_DB):
-    """Evens out peaks a little, then sets the RMS level without passing the ceiling."""
+def normalise(source, target, rms_db=TARGET_RMS_DB, ceiling_db=PEAK_CEILING_DB, even=True):
+    """Optionally evens out peaks (speech), then sets the RMS level without passing the ceiling."""
     evened = target.with_suffix(".even.wav")
-    sox(source, evened, "compand", "0.005,0.15", "6:-60,-60,-24,-16,0,-8", -4, -90, 0.005)
+    if even:
+        sox(source, evened, "compand", "0.005,0.15", "6:-60,-60,-24,-16,0,-8", -4, -90, 0.005)
+    else:
+        shutil.copyfile(source, evened)
     rms, peak = levels(evened)
     gain = min(rms_db - rms, ceiling_db - peak)
     sox(evened, target, "gain", f"{gain:.2f}")
