@@ -10,5 +10,8 @@ public static class PushUpRegistration
         ArgumentNullException.ThrowIfNull(engine);
         engine.RegisterScene(PushUpScene.NAME, PushUpScene.Build);
         engine.RegisterTemplate(PushUpTemplateNames.Training, PushUpTrainingTemplate.Build);
+        engine.RegisterTemplate(PushUpTemplateNames.Setting, PushUpSettingTemplate.Build);
+        engine.RegisterTemplate(PushUpOriginal.TEMPLATE_NAME, PushUpOriginalTemplate.Build);
+        PushUpTutorialTemplate.RegisterAll(engine);
     }
 }

@@ -153,10 +153,11 @@ public sealed class PushUpSceneManagerTests
     public void A_missing_template_is_logged_and_creates_nothing()
     {
         Start();
-        Manager.RequestNextScene();
+        Manager.m_setting.Level = PushUpSetting_Data.eLevel.Original1;
+        Manager.RequestSetScene(ePushUpSceneType.ePushUpSceneType_Tutorial5);
         host.RunFor(1.2);
         Assert.Equal(["PushUp\\Setting"], Shown);
-        Assert.Contains("PushUp\\Tutorial1", host.LogLines);
+        Assert.Contains("PushUp\\Tutorial5-0", host.LogLines);
         Assert.Contains(host.LogLines, l => l.Contains("template not found", StringComparison.Ordinal));
         Assert.Null(Manager.m_nowSceneObj);
         Assert.Equal(eSceneChangeType.eSct_None, Manager.m_eSctStatus);

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Lumeta.App.shell;
+using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Pictures;
+using static Lumeta.App.pushup.PushUpSetting_Data;
+
+namespace Lumeta.App.pushup;
+
+/// <summary>
+/// The push-up trainer's pictures: one per level and per body part for the pickers, the hand
+/// positions seen from above, and the elbow directions seen from the front.
+/// </summary>
+public static class PushUpPictures
+{
+    private static readonly ColorF Body = Palette.Grey;
+    private static readonly ColorF Accent = Palette.Orange;
+
+    /// <summary>A figure for a built-in level (deeper and harder to the right) with its level marks; sliders for a custom one.</summary>
+    public static Picture Level(eLevel level)
+    {
+        var picture = new Picture(PushUpFigure.WIDTH, PushUpFigure.HEIGHT + 30);
+        if (PushUpOriginalProgramme.IsOriginal(level))
+        {
+            return Sliders(picture, (int)level - (int)eLevel.Original1);
+        }
+
+        var depth = new[] { 0.2f, 0.35f, 0.5f, 0.75f, 1f }[(int)level];
+        picture.Add(PushUpFigure.Side(depth, knees: level == eLevel.Beginner), new Vector2(0, 30));
+        for (var i = 0; i < 5; i++)
+        {
+            picture.RoundedRect(new UiRect(60 + (i * 26), 4, 18, 14), 4, i <= (int)level ? Accent : Body);
+        }
+
+        return picture;
+    }
+
+    /// <summary>Three sliders, their knobs set differently for each custom programme.</summary>
+    private static Picture Sliders(Picture picture, int variant)
+    {
+        var knobs = new[] { new[] { 0.3f, 0.7f, 0.5f }, new[] { 0.6f, 0.3f, 0.8f }, new[] { 0.8f, 0.5f, 0.2f } }[variant];
+        for (var i = 0; i < 3; i++)
+        {
+            var y = 130 - (i * 44);
+            picture.Line(new Vector2(50, y), new Vector2(190, y), 8, Body);
+            picture.Circle(new Vector2(50 + (140 * knobs[i]), y), 14, Accent);
+        }
+
+        return picture;
+    }
+
+    /// <summary>A front view of an upper body with the trained part in orange.</summary>
+    public static Picture Part(eParts part)
+    {
+        var picture = new Picture(200, 170);
+        picture.Circle(new Vector2(100, 146), 18, Body);
+        picture.RoundedRect(new UiRect(64, 20, 72, 104), 22, Body);
+        picture.Polyline([new Vector2(62, 112), new Vector2(44, 72), new Vector2(40, 24)], 18, Body);
+        picture.Polyline([new Vector2(138, 112), new Vector2(156, 72), new Vector2(160, 24)], 18, Body);
+        switch (part)
+        {
+            case eParts.Chest:
+                picture.RoundedRect(new UiRect(70, 76, 28, 32), 10, Accent);
+                picture.RoundedRect(new UiRect(102, 76, 28, 32), 10, Accent);
+                break;
+            case eParts.UpperArm:
+                picture.Line(new Vector2(60, 106), new Vector2(46, 76), 18, Accent);
+                picture.Line(new Vector2(140, 106), new Vector2(154, 76), 18, Accent);
+                break;
+            case eParts.Shoulder:
+                picture.Circle(new Vector2(64, 112), 15, Accent);
+                picture.Circle(new Vector2(136, 112), 15, Accent);
+                break;
+        }
+
+        return picture;
+    }
+
+    /// <summary>Both hands seen from above, under a torso outline, for hand positions 1 to 5.</summary>
+    public static Picture Hands(int position)
+    {
+        var picture = new Picture(240, 170);
+        picture.Circle(new Vector2(120, 150), 16, Body);
+        picture.RoundedRect(new UiRect(84, 20, 72, 112), 24, Body);
+        foreach (var x in new[] { 84f, 156f })
+        {
+            for (var y = 12f; y < 128; y += 16)
+            {
+                picture.Line(new Vector2(x, y), new Vector2(x, y + 8), 2, Palette.DarkGrey.ToColorF().WithAlpha(0.35f));
+            }
+        }
+
+        var (offset, height) = position switch
+        {
+            1 => (36f, 112f),
+            2 => (36f, 138f),
+            3 => (14f, 90f),
+            4 => (50f, 112f),
+            _ => (66f, 110f),
+        };
+        Palm(picture, new Vector2(120 - offset, height));
+        Palm(picture, new Vector2(120 + offset, height));
+        return picture;
+    }
+
+    private static void Palm(Picture picture, Vector2 center)
+    {
+        picture.RoundedRect(new UiRect(center.X - 11, center.Y - 16, 22, 30), 9, Accent);
+        for (var i = 0; i < 4; i++)
+        {
+            var x = center.X - 8 + (i * 5.3f);
+            picture.Line(new Vector2(x, center.Y + 10), new Vector2(x, center.Y + 22), 4, Accent);
+        }
+    }
+
+    /// <summary>The arms seen from the front of a lowered body: elbows pointing out or kept at the sides.</summary>
+    public static Picture Elbows(bool outward)
+    {
+        var picture = new Picture(200, 120);
+        picture.Line(new Vector2(10, 12), new Vector2(190, 12), 4, Palette.Grey);
+        picture.RoundedRect(new UiRect(72, 52, 56, 40), 16, Body);
+        picture.Circle(new Vector2(100, 102), 14, Body);
+        var elbowX = outward ? 40f : 70f;
+        picture.Polyline([new Vector2(76, 80), new Vector2(elbowX, 60), new Vector2(62, 18)], 10, Accent);
+        picture.Polyline([new Vector2(124, 80), new Vector2(200 - elbowX, 60), new Vector2(138, 18)], 10, Accent);
+        return picture;
+    }
+}
