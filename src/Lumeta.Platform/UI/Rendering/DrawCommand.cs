@@ -9,6 +9,9 @@ namespace Lumeta.Platform.UI.Rendering;
 /// rectangle; the shape is then turned by <see cref="Rotation"/> degrees clockwise on screen
 /// about <see cref="Origin"/> (the element's pivot). Font sizes are window pixels too, so text is
 /// rasterised at the size it is shown. Commands are drawn in list order, later above earlier.
+/// A picture's primitives overlap: its colour multiplies every primitive's colour, and its alpha
+/// belongs to the picture as a whole (draw the primitives opaque into a layer and blend the layer),
+/// so a half-transparent picture does not show its own overlaps.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind Kind,

@@ -52,11 +52,14 @@ public static class SvgSnapshot
         return svg.Append("</svg>\n").ToString();
     }
 
+    /// <summary>The tint's alpha applies to the picture as a whole, so overlapping primitives do not show through each other.</summary>
     private static void WritePicture(StringBuilder svg, DrawCommand c)
     {
+        svg.Append(CultureInfo.InvariantCulture, $"<g opacity='{F(c.Color.A)}'>");
+        var tint = c.Color.WithAlpha(1);
         foreach (var p in c.Picture!.Primitives)
         {
-            var color = Color(Tint(p.Color, c.Color));
+            var color = Color(Tint(p.Color, tint));
             switch (p)
             {
                 case PictureLine l:
@@ -82,6 +85,8 @@ public static class SvgSnapshot
                     break;
             }
         }
+
+        svg.Append("</g>");
     }
 
     private static void Line(StringBuilder svg, Vector2 a, Vector2 b, float width, string color) =>
