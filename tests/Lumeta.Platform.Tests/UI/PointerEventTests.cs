@@ -96,6 +96,25 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_tap_flips_a_toggle_and_its_mark()
+    {
+        var ui = new UiFixture();
+        var node = ui.Add(Ui.Toggle("DontShow", false, ColorF.White, ColorF.Black).Size(80, 80));
+        var toggle = node.GetComponent<Toggle>()!;
+        var seen = new List<bool>();
+        toggle.OnValueChanged.Add(seen.Add);
+
+        ui.Host.Tap("DontShow");
+        Assert.True(toggle.IsOn);
+        Assert.True(toggle.Mark!.Enabled);
+        ui.Host.Tap("DontShow");
+
+        Assert.False(toggle.IsOn);
+        Assert.False(toggle.Mark.Enabled);
+        Assert.Equal([true, false], seen);
+    }
+
+    [Fact]
     public void With_multi_touch_off_only_the_first_finger_counts()
     {
         var ui = new UiFixture();

@@ -48,6 +48,13 @@ public sealed class UiEventDispatcher : IFrameStage
 
     private void Process(Touch touch)
     {
+        if (touch.Phase == TouchPhase.Began && pointers.TryGetValue(touch.FingerId, out var lost))
+        {
+            // A finger that begins again without having ended: finish its old press first.
+            Release(lost);
+            pointers.Remove(touch.FingerId);
+        }
+
         if (!pointers.TryGetValue(touch.FingerId, out var state))
         {
             if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
