@@ -1,9 +1,12 @@
+using System.Numerics;
 using Lumeta.Platform.Headless;
+using Lumeta.Platform.Input;
 using Lumeta.Platform.Log;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Raylib.Fonts;
 using Lumeta.Platform.Raylib.Rendering;
 using Lumeta.Platform.Storage;
+using Lumeta.Platform.Time;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -24,10 +27,11 @@ public sealed class DesktopHost : IDisposable
     private static readonly Color Backdrop = new(255, 255, 255, 255);
 
     private readonly MouseInput mouse = new();
+    private readonly PointerDriver pointer = new();
     private readonly RaylibDisplay display;
     private readonly SoundMirror sound;
     private readonly RaylibRenderer renderer;
-    private readonly float? fixedFrameTime;
+    private (Vector2 Position, bool Down, float Wheel)? scriptedPointer;
     private float sinceNotificationCheck;
     private bool minimised;
     private bool closed;
@@ -37,7 +41,7 @@ public sealed class DesktopHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
-        fixedFrameTime = options.FrameTime;
+        FrameTime = options.FrameTime;
         var files = new FileStore(options.DataDir ?? FileStore.DefaultFolder());
         Log = new AppLog(Path.Combine(files.PersistentDataPath, "lumeta.log"), options.Verbose);
         OpenWindow(options);
@@ -54,6 +58,7 @@ public sealed class DesktopHost : IDisposable
             Orientation = display.Orientation,
             DataDir = files.PersistentDataPath,
             Server = options.Server,
+            Network = options.Network,
             AssetsDir = AssetLocator.FindRoot(options.AssetsDir),
         };
         var fonts = new FontSet(Path.Combine(HostOptions.AssetsDir!, "fonts"), () => Services.Localization.SelectedLocaleName, Log.Write);
@@ -74,6 +79,13 @@ public sealed class DesktopHost : IDisposable
 
     public RaylibDisplay Display => display;
 
+    /// <summary>Seconds of every frame; null takes each frame's elapsed time from raylib.</summary>
+    public float? FrameTime { get; set; }
+
+    public event Action? FrameStarting;
+
+    public event Action? FrameEnded;
+
     /// <summary>True once the user has closed the window.</summary>
     public static bool CloseRequested => WindowShouldClose();
 
@@ -88,7 +100,7 @@ public sealed class DesktopHost : IDisposable
         SetWindowSize(fw, fh);
         SetWindowMinSize(240, 240);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(options.FrameTime is null ? 60 : 0);
+        SetTargetFPS(options.Unthrottled ? 0 : 60);
         AppIcon.Apply();
     }
 
@@ -107,14 +119,16 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs one frame; with a path, saves the frame as a PNG before it is shown.</summary>
     public FrameCapture? Step(string? capturePath = null)
     {
-        var dt = Math.Min(fixedFrameTime ?? GetFrameTime(), MaxFrameTime);
+        var dt = Math.Min(FrameTime ?? GetFrameTime(), MaxFrameTime);
         TrackMinimised();
+        FrameStarting?.Invoke();
         BeginDrawing();
         ClearBackground(Backdrop);
         if (!minimised)
         {
             display.Update();
-            mouse.Read(Services.Input);
+            ReadPointer();
+            (Services.Clock as VirtualClock)?.Advance(dt);
             Engine.RunFrame(dt);
             sound.Update();
         }
@@ -122,7 +136,34 @@ public sealed class DesktopHost : IDisposable
         ShowDueNotifications(dt);
         var capture = capturePath is null ? null : ScreenCapture.Save(capturePath);
         EndDrawing();
+        FrameEnded?.Invoke();
         return capture;
+    }
+
+    /// <summary>Draws what the app shows now, without running a frame, and saves it as a PNG.</summary>
+    public FrameCapture Capture(string path)
+    {
+        BeginDrawing();
+        ClearBackground(Backdrop);
+        renderer.Run(Engine);
+        var capture = ScreenCapture.Save(path);
+        EndDrawing();
+        return capture;
+    }
+
+    /// <summary>From now on the pointer is this one (a script's finger), not the mouse.</summary>
+    public void SetPointer(Vector2 position, bool down, float wheel = 0) => scriptedPointer = (position, down, wheel);
+
+    private void ReadPointer()
+    {
+        if (scriptedPointer is not { } p)
+        {
+            mouse.Read(Services.Input);
+            return;
+        }
+
+        pointer.Apply(Services.Input, p.Position, p.Down, p.Wheel);
+        scriptedPointer = p with { Wheel = 0 };
     }
 
     private void TrackMinimised()

@@ -23,9 +23,19 @@ public sealed record DesktopOptions
     /// <summary>The assets folder; null looks for it beside the program and above it.</summary>
     public string? AssetsDir { get; init; }
 
-    /// <summary>A fixed frame time in seconds, run as fast as the machine draws (smoke tests); null
-    /// takes each frame's elapsed time from the clock at 60 frames a second.</summary>
+    /// <summary>A fixed frame time in seconds; null takes each frame's elapsed time from raylib.</summary>
     public float? FrameTime { get; init; }
+
+    /// <summary>Draws frames as fast as the machine can instead of 60 a second (smoke tests).</summary>
+    public bool Unthrottled { get; init; }
+
+    /// <summary>A scripted run: a virtual clock that starts at <see cref="Now"/> and advances with frame
+    /// time, a network that answers nothing (reachable as <see cref="Network"/> says) and no browser.</summary>
+    public bool Scripted { get; init; }
+
+    public DateTime? Now { get; init; }
+
+    public bool Network { get; init; } = true;
 
     /// <summary>The shape the window opens in: portrait or landscape left.</summary>
     public int Orientation { get; init; } = Display.Orientation.LandscapeLeft;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lumeta.Platform.Input;
 using Lumeta.Platform.Localization;
 using Lumeta.Platform.Log;
@@ -10,12 +11,14 @@ using Lumeta.Platform.Time;
 
 namespace Lumeta.Platform.Raylib;
 
-/// <summary>The real services of the desktop: system clock, files in the data folder, the network, notify-send.</summary>
+/// <summary>The real services of the desktop: system clock, files in the data folder, the network, notify-send;
+/// a scripted run keeps the real files and notifications but takes the clock, network and browser of the headless host.</summary>
 internal static class DesktopServices
 {
     public static Services Create(DesktopOptions options, RaylibDisplay display, AppLog log, FileStore files)
     {
-        var clock = new SystemClock();
+        IClock clock = options.Scripted ? new VirtualClock(options.Now ?? new SystemClock().Now) : new SystemClock();
+        var policy = new UrlPolicy(options.Server);
         return new Services
         {
             Clock = clock,
@@ -25,8 +28,12 @@ internal static class DesktopServices
             Prefs = new PreferenceStore(files, log.Write),
             Input = new InputState(),
             Display = display,
-            System = new DesktopSystemServices(new UrlPolicy(options.Server), options.AppVersion, log.Write),
-            Http = new FrameLoopHttp(new HttpClient { Timeout = TimeSpan.FromSeconds(30) }, a => Engine.Current.Post(a)),
+            System = options.Scripted
+                ? new HeadlessSystemServices(policy, CultureInfo.CurrentUICulture.Name) { AppVersion = options.AppVersion, InternetReachable = options.Network }
+                : new DesktopSystemServices(policy, options.AppVersion, log.Write),
+            Http = options.Scripted
+                ? new FakeHttp(a => Engine.Current.Post(a))
+                : new FrameLoopHttp(new HttpClient { Timeout = TimeSpan.FromSeconds(30) }, a => Engine.Current.Post(a)),
             Notifications = new LocalNotificationService(files, clock, n => DesktopNotifier.Show(n, log.Write), log.Write),
             Localization = new MissingLocalization("English (en)"),
         };

@@ -4,6 +4,7 @@ using Lumeta.Platform.Headless;
 using Lumeta.Platform.Headless.Script;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Raylib;
+using Lumeta.Platform.Raylib.Script;
 
 namespace Lumeta;
 
@@ -30,7 +31,7 @@ public static class Launcher
             return RunHeadless(options);
         }
 
-        return options.Script is not null ? NotAvailable("--script in the window") : RunWindow(options);
+        return options.Script is not null ? RunWindowScript(options, options.Script) : RunWindow(options);
     }
 
     private static int RunHeadless(LaunchOptions options)
@@ -41,6 +42,37 @@ public static class Launcher
             return ScriptRunner.ScriptError;
         }
 
+        return ScriptRunner.Run(ScriptRun(options, script), HeadlessScriptHost.Factory(Install), Console.Out, Console.Error);
+    }
+
+    /// <summary>The script in the window; with --screenshot the last frame is saved when it ends.</summary>
+    private static int RunWindowScript(LaunchOptions options, string script)
+    {
+        var factory = WindowScriptHost.Factory(ToDesktop(options), Install);
+        WindowScriptHost? made = null;
+        try
+        {
+            var status = ScriptRunner.Run(ScriptRun(options, script), o => made = factory(o), Console.Out, Console.Error);
+            if (made is not null && options.Screenshot is { } path)
+            {
+                Console.WriteLine($"screenshot: {made.Host.Capture(path).Path}");
+            }
+
+            return status;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"lumeta: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            made?.Dispose();
+        }
+    }
+
+    private static ScriptOptions ScriptRun(LaunchOptions options, string script)
+    {
         var defaults = new HostOptions();
         var host = new HostOptions
         {
@@ -53,8 +85,7 @@ public static class Launcher
             Network = options.Network,
             FrameTime = options.Dt ?? defaults.FrameTime,
         };
-        var run = new ScriptOptions { ScriptPath = script, Host = host, Scene = options.Scene, TraceText = options.TraceText };
-        return ScriptRunner.Run(run, HeadlessScriptHost.Factory(Install), Console.Out, Console.Error);
+        return new ScriptOptions { ScriptPath = script, Host = host, Scene = options.Scene, TraceText = options.TraceText };
     }
 
     private static int RunWindow(LaunchOptions options)
@@ -117,9 +148,4 @@ public static class Launcher
         AppVersion = AppVersion,
     };
 
-    private static int NotAvailable(string option)
-    {
-        Console.Error.WriteLine($"lumeta: {option} is not available yet: the script runner is not part of this build");
-        return 2;
-    }
 }

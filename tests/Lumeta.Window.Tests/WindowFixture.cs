@@ -19,6 +19,7 @@ internal static class WindowFixture
             Locale = locale,
             Seed = 1,
             FrameTime = FrameTime,
+            Unthrottled = true,
         },
         Launcher.Install);
 }
