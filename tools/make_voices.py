@@ -10,6 +10,9 @@ so that the app knows them without decoding.
 A script may hold beats separated by " | ": each beat is spoken on its own and
 placed one second after the previous one (used for spoken count-downs).
 
+The counts and last-repetition calls play on a one-second beat and are cut off
+by the next one, so those clips are spoken faster when they would not fit.
+
 Needs espeak-ng, sox and vorbis-tools. Output is deterministic: the same table
 gives byte-identical files, so regenerating leaves git clean.
 """
@@ -30,6 +33,8 @@ VOICES = {"ja": ("ja", 150), "zh-CN": ("cmn-latn-pinyin", 150),
           "zh-hant": ("cmn-latn-pinyin", 150), "en": ("en-us", 160)}
 BEAT_SECONDS = 1.0
 SAMPLE_RATE = 22050
+ON_BEAT_KEYS = {f"PushUp_{n}" for n in range(16, 22)} | {f"Dumbbell_{n}" for n in range(30, 40)}
+ON_BEAT_LIMIT = 0.9
 
 
 def read_table():
@@ -56,20 +61,20 @@ def unescape(cell):
     return "".join(out)
 
 
-def speak(text, locale, wav):
-    voice, rate = VOICES[locale]
+def speak(text, locale, rate, wav):
+    voice = VOICES[locale][0]
     subprocess.run(["espeak-ng", "-v", voice, "-s", str(rate), "-w", str(wav), "--", text],
                    check=True, capture_output=True)
 
 
-def render(locale, key, script, work):
-    """Speaks one script into a trimmed mono wav and returns its path."""
+def render(locale, script, rate, work):
+    """Speaks one script at the given rate into a trimmed, levelled mono wav."""
     beats = [b.strip() for b in unescape(script).split(" | ")]
     parts = []
     for index, beat in enumerate(beats):
         raw = work / f"{index}.raw.wav"
         trimmed = work / f"{index}.wav"
-        speak(beat, locale, raw)
+        speak(beat, locale, rate, raw)
         audio.trim(raw, trimmed, SAMPLE_RATE)
         if index < len(beats) - 1:
             audio.pad_to(trimmed, BEAT_SECONDS)
@@ -83,9 +88,13 @@ def render(locale, key, script, work):
 
 def make_clip(locale, key, script):
     target = OUT / locale / f"{key}.ogg"
+    rate = VOICES[locale][1]
     with tempfile.TemporaryDirectory() as tmp:
-        final = render(locale, key, script, Path(tmp))
+        final = render(locale, script, rate, Path(tmp))
         seconds = audio.duration(final)
+        if key in ON_BEAT_KEYS and seconds > ON_BEAT_LIMIT:
+            final = render(locale, script, int(rate * 1.1 * seconds / ON_BEAT_LIMIT), Path(tmp))
+            seconds = audio.duration(final)
         audio.encode(final, target, serial=zlib.crc32(f"{locale}/{key}".encode()))
     return locale, key, seconds
 
