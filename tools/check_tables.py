@@ -12,7 +12,8 @@ from pathlib import Path
 ROOT = Path(__file__).resolve().parent.parent
 LOC = ROOT / "assets" / "localization"
 HEADER = ["key", "ja", "zh-CN", "zh-hant", "en"]
-FORMAT_KEYS = {"PushUp_02", "PushUp_11", "Record_13"}
+FORMAT_KEYS = {"PushUp_02", "PushUp_11", "PushUp_15", "Record_13", "Setting_32", "Setting_33",
+               "Plank_06", "Plank_07"}
 KANJI = re.compile(r"[\u3400-\u4dbf\u4e00-\u9fff\uf900-\ufaff]")
 
 
