@@ -28,12 +28,12 @@ public static class PushUpFigure
         var end = knees ? new Vector2(172, Floor) : new Vector2(222, Floor);
         var hip = Vector2.Lerp(shoulder, end, 0.5f);
         var along = Vector2.Normalize(shoulder - end);
-        picture.Polyline(knees ? [shoulder, hip, end, new Vector2(214, Floor + 34)] : [shoulder, hip, end], Thick, color);
+        picture.Polyline(knees ? [shoulder, hip, end, new Vector2(212, Floor + 20)] : [shoulder, hip, end], Thick, color);
         picture.Polyline([shoulder, Elbow(shoulder, hand), hand], Thick * 0.85f, color);
         picture.Circle(shoulder + (along * 26) + new Vector2(0, 6), 14, color);
         if (guide)
         {
-            Dashes(picture, shoulder + (along * 44), end, Palette.Orange);
+            Dashes(picture, shoulder + (along * 40), end, Palette.Orange);
         }
 
         return picture;
@@ -59,10 +59,13 @@ public static class PushUpFigure
         return mid + (back * MathF.Sqrt((Segment * Segment) - (half * half)));
     }
 
-    /// <summary>A dashed line a little above the body, showing that it stays straight.</summary>
+    /// <summary>A dashed line parallel to the body, just above the head, showing that the body stays straight.</summary>
     private static void Dashes(Picture picture, Vector2 from, Vector2 to, ColorF color)
     {
-        var lift = new Vector2(0, 20);
+        var direction = Vector2.Normalize(to - from);
+        var normal = new Vector2(-direction.Y, direction.X);
+        var lift = (normal.Y < 0 ? -normal : normal) * 32;
+
         const int count = 9;
         for (var i = 0; i < count; i++)
         {

@@ -55,7 +55,7 @@ public static class PushUpLayout
     /// toggle's sound and the toggle's state operation; the bars behind the buttons show the choice.
     /// </summary>
     public static Node OptionGroup(string name, string labelKey, SettingToggleBase toggle, AudioSource clicks, ColorF track,
-        (string Key, Action[] Ops) enable, (string Key, Action[] Ops) disable)
+        (string Key, Action[] Ops) enable, (string Key, Action[] Ops) disable, float fontSize = 30)
     {
         ArgumentNullException.ThrowIfNull(toggle);
         var select = new SelectEleNumUIEx();
@@ -67,7 +67,7 @@ public static class PushUpLayout
                 .Anchors(index * 0.5f, 0, (index * 0.5f) + 0.5f, 1).Size(-12, -12);
             bars.Add(bar);
             select.listImagesSelectEle.Add(bar.GetComponent<Image>()!);
-            buttons.Add(OptionButton(buttonName, choice.Key, choice.Ops, index));
+            buttons.Add(OptionButton(buttonName, choice.Key, choice.Ops, index, fontSize));
         }
 
         toggle.select = select;
@@ -83,12 +83,12 @@ public static class PushUpLayout
         return group;
     }
 
-    private static Node OptionButton(string name, string key, Action[] ops, int index)
+    private static Node OptionButton(string name, string key, Action[] ops, int index, float fontSize)
     {
         var node = Ui.Button(name, null, ColorF.Clear).Anchors(index * 0.5f, 0, (index * 0.5f) + 0.5f, 1);
         node.Rect.SizeDelta = new Vector2(-18, -(LABEL_HEIGHT + 16));
         node.Rect.AnchoredPosition = new Vector2(0, -(LABEL_HEIGHT + 4) / 2);
-        node.Add(Ui.Text("Text", T(key), 30, Palette.DarkGrey));
+        node.Add(Ui.Text("Text", T(key), fontSize, Palette.DarkGrey));
         var button = node.GetComponent<Button>()!;
         button.OnClick.AddRange(ops);
         ChangeColorButton.AddTo(node, Pressed).imageTarget = null;

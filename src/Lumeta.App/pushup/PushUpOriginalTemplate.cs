@@ -17,6 +17,7 @@ namespace Lumeta.App.pushup;
 public static class PushUpOriginalTemplate
 {
     private const int SortingOrder = 10;
+    private const float OptionFont = 26;
     private static readonly ColorF Soft = new(0.94f, 0.95f, 0.95f);
 
     public static Node Build()
@@ -65,11 +66,11 @@ public static class PushUpOriginalTemplate
         return Ui.Node("Options").Nest(
             OptionGroup("DepthObj", "Setting_19", depth, clicks, Soft,
                 ("Setting_54", [screen.activeDepthFull, depth.PlaySEEnableDepth, depth.EnableDepth]),
-                ("Setting_55", [screen.activeDepthHalf, depth.PlaySEDisableDepth, depth.DisableDepth]))
+                ("Setting_55", [screen.activeDepthHalf, depth.PlaySEDisableDepth, depth.DisableDepth]), OptionFont)
                 .Place(40, 360, 440, 130).Wire(n => screen.DepthObj = n),
             OptionGroup("KneePadObj", "Setting_23", kneePad, clicks, Soft,
                 ("Setting_28", [screen.activeKneePadON, kneePad.PlaySEEnableKneePad, kneePad.EnableKneePad]),
-                ("Setting_29", [screen.activeKneePadOFF, kneePad.PlaySEDisableKneePad, kneePad.DisableKneePad]))
+                ("Setting_29", [screen.activeKneePadOFF, kneePad.PlaySEDisableKneePad, kneePad.DisableKneePad]), OptionFont)
                 .Place(520, 360, 440, 130).Wire(n => screen.KneePadObj = n));
     }
 
