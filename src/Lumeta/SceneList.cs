@@ -29,7 +29,7 @@ public static class SceneList
     private static Node Build(Engine engine)
     {
         var portrait = Orientation.IsPortrait(engine.Services.Display.Orientation);
-        var canvas = Ui.Canvas(Name, portrait ? Canvas.Portrait : Canvas.Landscape);
+        var canvas = Ui.Canvas(Name, portrait ? Canvas.Portrait : Canvas.Landscape).With<SceneListLayout>();
         var sample = engine.Services.Localization.GetString(SampleTable, SampleKey);
         canvas.Nest(
             Ui.Image("Background", Sage).Stretch(),
