@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using Lumeta.Platform.Headless.Script;
 
 namespace Lumeta;
@@ -56,14 +57,14 @@ public static class LumetaCommandLine
         });
         Frames.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int?>() is < 1)
+            if (Number(r) is < 1)
             {
                 r.AddError("--frames must be at least 1");
             }
         });
         Dt.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<float?>() is { } dt && !(dt > 0 && dt <= 1))
+            if (Number(r) is { } dt && !(dt > 0 && dt <= 1))
             {
                 r.AddError("--dt must be more than 0 and at most 1 second");
             }
@@ -76,6 +77,13 @@ public static class LumetaCommandLine
             }
         });
     }
+
+    /// <summary>
+    /// The option's number, read from its token: validators also run when the value did not
+    /// convert (the parser reports that itself), and asking for the converted value would throw.
+    /// </summary>
+    private static double? Number(OptionResult r) =>
+        r.Tokens.Count == 1 && ScriptValues.TryNumber(r.Tokens[0].Value, out var n) ? n : null;
 
     private static LaunchOptions Read(ParseResult r)
     {

@@ -2,5 +2,11 @@ namespace Lumeta;
 
 public static class Program
 {
-    public static int Main(string[] args) => LumetaCommandLine.Create().Parse(args).Invoke();
+    /// <summary>A usage error exits with 2 (the parser prints it with the help), like a script error.</summary>
+    public static int Main(string[] args)
+    {
+        var result = LumetaCommandLine.Create().Parse(args);
+        var status = result.Invoke();
+        return result.Errors.Count > 0 ? 2 : status;
+    }
 }

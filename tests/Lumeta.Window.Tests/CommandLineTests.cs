@@ -9,6 +9,8 @@ public sealed class CommandLineTests
     [InlineData("--server", "ftp://lumeta.example")]
     [InlineData("--frames", "0")]
     [InlineData("--dt", "0")]
+    [InlineData("--dt", "fast")]
+    [InlineData("--frames", "many")]
     [InlineData("--now", "yesterday")]
     [InlineData("--seed", "many")]
     [InlineData("--script", "/no/such/script.txt")]
@@ -25,6 +27,13 @@ public sealed class CommandLineTests
             "--headless", "--dt", "0.05", "--now", "2024-05-01T09:30:00", "--orientation", "flat", "--network", "off", "--trace-text"]);
         Assert.Empty(result.Errors);
     }
+
+    [Theory]
+    [InlineData("--dt", "fast")]
+    [InlineData("--seed", "many")]
+    [InlineData("--script", "/no/such/script.txt")]
+    public void BadValues_ExitWith2(string option, string value) =>
+        Assert.Equal(2, Program.Main(["--headless", option, value]));
 
     [Fact]
     public void HeadlessWithoutScript_IsAnArgumentError() =>
