@@ -62,7 +62,7 @@ public static class common_script
     internal static string DayOfTheWeek(int weekday) =>
         WeekdayKey(weekday) is { } key ? "(" + GetLocalizedString(key) + ")" : "";
 
-    internal static string? WeekdayKey(int weekday) => weekday switch
+    private static string? WeekdayKey(int weekday) => weekday switch
     {
         0 => LocalizationProc.Record_03,
         1 => LocalizationProc.Record_04,
