@@ -36,6 +36,7 @@ public sealed class PushUpTraining : PushUpSceneBase
     private const int ADVICE_COUNT = 10;
 
     /// <summary>Audio keys in voice-list order; the last one is loaded but never played.</summary>
+    [LocalizedKeys(common_script.ASSET_TABLE)]
     private static readonly string[] VoiceKeys =
     [
         "PushUp_14", "PushUp_15", "PushUp_16", "PushUp_17", "PushUp_18", "PushUp_19", "PushUp_20", "PushUp_21",

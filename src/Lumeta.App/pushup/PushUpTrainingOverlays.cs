@@ -12,6 +12,11 @@ namespace Lumeta.App.pushup;
 /// <summary>The rest overlay and the finish panel of the workout screen; both cover the screen and start hidden.</summary>
 internal static class PushUpTrainingOverlays
 {
+    /// <summary>The rest advice texts, "PushUp_Advice_00" to "PushUp_Advice_09".</summary>
+    [LocalizedKeys(common_script.STRING_TABLE)]
+    internal static readonly string[] AdviceKeys =
+        [.. Enumerable.Range(0, 10).Select(i => "PushUp_Advice_" + i.ToString("00", CultureInfo.InvariantCulture))];
+
     public static Node BuildBreakOut(PushUpTraining screen) =>
         Ui.Image("BreakOutObject", Shade).Stretch().Active(false).Wire(n => screen.BreakOutObject = n).Nest(
             Ui.Text("Dialog_Text", "", 80, ColorF.White).Get<Text>(t => t.Bold = true),
@@ -35,9 +40,8 @@ internal static class PushUpTrainingOverlays
     private static Node BuildNotice()
     {
         var notice = Ui.Node("notice").Anchor(0.5f, 0.5f).At(0, -105).Size(880, 130);
-        for (var i = 0; i < 10; i++)
+        foreach (var key in AdviceKeys)
         {
-            var key = "PushUp_Advice_" + i.ToString("00", CultureInfo.InvariantCulture);
             notice.Nest(Ui.Text(key, L(key), 34, Palette.DarkGrey).Active(false));
         }
 

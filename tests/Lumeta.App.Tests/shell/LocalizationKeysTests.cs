@@ -6,39 +6,83 @@ using Lumeta.Platform.Localization;
 namespace Lumeta.App.Tests.shell;
 
 /// <summary>
-/// Every key the app's code names must have a non-empty text in all four locales of its table,
-/// and every voice key its clip file and length. The keys are found in the sources (literal
-/// arguments of the lookups), in the key constants, and in lists marked with <see cref="LocalizedKeysAttribute"/>.
+/// Every key the app's code names must have a non-empty cell in all four locales of its table,
+/// and every voice its clip file and length. The keys are found in the sources: literal arguments
+/// of the two lookups and of one-line helpers that forward to them, the key constants, lists
+/// marked with <see cref="LocalizedKeysAttribute"/>, and any literal shaped like a key.
 /// </summary>
 public partial class LocalizationKeysTests
 {
+    private const string TextLookup = "GetLocalizedString";
+    private const string VoiceLookup = "GetAudioResourse";
+    private const string Families = "Common|Title|Setting|Tutorial|PushUp|Plank|Record|Info|Dumbbell";
     private static readonly string RepoRoot = FindRepoRoot();
     private static readonly string Assets = Path.Combine(RepoRoot, "assets");
+    private static readonly TsvTable Texts = ReadTable("Localize_211008");
+    private static readonly TsvTable Voices = ReadTable("LocalizeAsset_211012");
+    private static readonly IReadOnlyList<(string Path, string Code)> Sources = ReadSources();
 
-    [GeneratedRegex("""\b(GetLocalizedString|GetAudioResourse)\(\s*"((?:[^"\\]|\\.)*)"\s*\)""")]
-    private static partial Regex LookupLiteral();
+    [GeneratedRegex("""static\s+\S+\s+(\w+)\(string\s+(\w+)\)\s*=>\s*(?:\w+\.)*(GetLocalizedString|GetAudioResourse)\(\s*\2\s*\)""")]
+    private static partial Regex ForwardingHelper();
+
+    [GeneratedRegex("\"((?:" + Families + """)[A-Za-z0-9_]*[0-9]{2})"(?!\s*\+)""")]
+    private static partial Regex KeyShapedLiteral();
+
+    [GeneratedRegex("\"((?:" + Families + """)[A-Za-z0-9_]*_)"\s*\+""")]
+    private static partial Regex KeyPrefixLiteral();
 
     [Fact]
     public void EveryTextKeyOfTheCodeHasATextInEveryLocale()
     {
-        var table = ReadTable("Localize_211008");
-        var keys = ConstantKeys().Concat(Literals("GetLocalizedString")).Concat(MarkedKeys(common_script.STRING_TABLE));
+        var keys = ConstantKeys().Concat(CallLiterals(TextLookup)).Concat(MarkedKeys(common_script.STRING_TABLE));
 
-        var missing = keys.Distinct().Order(StringComparer.Ordinal).SelectMany(key => MissingCells(table, key)).ToList();
+        var missing = keys.Distinct().Order(StringComparer.Ordinal).SelectMany(key => MissingCells(Texts, key, "text")).ToList();
 
         Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
 
     [Fact]
-    public void EveryVoiceKeyOfTheCodeHasAScriptAClipAndALengthInEveryLocale()
+    public void EveryVoiceKeyOfTheCodeHasAScriptInEveryLocale()
     {
-        var table = ReadTable("LocalizeAsset_211012");
-        var lengths = new ClipLengths(TsvTable.Parse(ReadIfPresent(Path.Combine(Assets, "voice", "lengths.tsv")), false), "locale", "key");
-        var keys = Literals("GetAudioResourse").Concat(MarkedKeys(common_script.ASSET_TABLE)).Distinct().Order(StringComparer.Ordinal);
+        var keys = CallLiterals(VoiceLookup).Concat(MarkedKeys(common_script.ASSET_TABLE));
 
-        var missing = keys.SelectMany(key => MissingCells(table, key).Concat(Locales.Codes.SelectMany(code => MissingClip(lengths, code, key)))).ToList();
+        var missing = keys.Distinct().Order(StringComparer.Ordinal).SelectMany(key => MissingCells(Voices, key, "voice script")).ToList();
 
         Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    [Fact]
+    public void EveryVoiceOfTheTableHasItsClipAndLengthInEveryLocale()
+    {
+        var lengths = new ClipLengths(TsvTable.Parse(ReadIfPresent(Path.Combine(Assets, "voice", "lengths.tsv")), false), "locale", "key");
+
+        var missing = Voices.Rows.Select(r => r[0]).SelectMany(key => Locales.Codes.SelectMany(code => MissingClip(lengths, code, key))).ToList();
+
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    [Fact]
+    public void EveryLiteralShapedLikeAKeyIsAKeyOfATable()
+    {
+        var literals = Sources.SelectMany(s => KeyShapedLiteral().Matches(s.Code)).Select(m => m.Groups[1].Value);
+
+        var unknown = literals.Distinct().Order(StringComparer.Ordinal)
+            .Where(key => MissingCells(Texts, key, "").Any() && MissingCells(Voices, key, "").Any())
+            .Select(key => $"{key}: not complete in either table").ToList();
+
+        Assert.True(unknown.Count == 0, string.Join("\n", unknown));
+    }
+
+    [Fact]
+    public void EveryKeyBuiltAtRunTimeIsListedForTheCheck()
+    {
+        var marked = MarkedKeys(common_script.STRING_TABLE).Concat(MarkedKeys(common_script.ASSET_TABLE)).ToList();
+        var prefixes = Sources.SelectMany(s => KeyPrefixLiteral().Matches(s.Code)).Select(m => m.Groups[1].Value).Distinct();
+
+        var unlisted = prefixes.Where(p => !marked.Exists(k => k.StartsWith(p, StringComparison.Ordinal)))
+            .Select(p => $"keys \"{p}…\" are built at run time but no [LocalizedKeys] list holds them").ToList();
+
+        Assert.True(unlisted.Count == 0, string.Join("\n", unlisted));
     }
 
     [Fact]
@@ -55,12 +99,22 @@ public partial class LocalizationKeysTests
     private static IEnumerable<string> ConstantKeys() =>
         typeof(LocalizationProc).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
 
-    private static IEnumerable<string> Literals(string lookup) =>
-        Directory.EnumerateFiles(Path.Combine(RepoRoot, "src", "Lumeta.App"), "*.cs", SearchOption.AllDirectories)
-            .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
-            .SelectMany(path => LookupLiteral().Matches(File.ReadAllText(path)))
-            .Where(m => m.Groups[1].Value == lookup)
-            .Select(m => Regex.Unescape(m.Groups[2].Value));
+    /// <summary>Literal arguments of a lookup, and of the helpers that forward to it within their own folder.</summary>
+    private static IEnumerable<string> CallLiterals(string lookup)
+    {
+        var helpers = Sources.SelectMany(s => ForwardingHelper().Matches(s.Code)
+            .Where(m => m.Groups[3].Value == lookup)
+            .Select(m => (Name: m.Groups[1].Value, Folder: Path.GetDirectoryName(s.Path))));
+        foreach (var (name, folder) in helpers.Prepend((lookup, null)).Distinct())
+        {
+            var call = new Regex(@"(?<!\w)" + Regex.Escape(name) + """\(\s*"((?:[^"\\]|\\.)*)"\s*\)""");
+            var files = Sources.Where(s => folder is null || Path.GetDirectoryName(s.Path) == folder);
+            foreach (var match in files.SelectMany(s => call.Matches(s.Code)))
+            {
+                yield return Regex.Unescape(match.Groups[1].Value);
+            }
+        }
+    }
 
     private static IEnumerable<string> MarkedKeys(string table)
     {
@@ -79,12 +133,12 @@ public partial class LocalizationKeysTests
         }
     }
 
-    private static IEnumerable<string> MissingCells(TsvTable table, string key)
+    private static IEnumerable<string> MissingCells(TsvTable table, string key, string what)
     {
         var row = table.Rows.FirstOrDefault(r => r[0] == key);
         return Locales.Codes
             .Where(code => row is null || string.IsNullOrEmpty(row[table.ColumnOf(code)]))
-            .Select(code => $"{key} ({code}): no text");
+            .Select(code => $"{key} ({code}): no {what}");
     }
 
     private static IEnumerable<string> MissingClip(ClipLengths lengths, string code, string key)
@@ -100,10 +154,24 @@ public partial class LocalizationKeysTests
         }
     }
 
+    private static IReadOnlyList<(string Path, string Code)> ReadSources()
+    {
+        var app = Path.Combine(RepoRoot, "src", "Lumeta.App");
+        var skip = new[] { "bin", "obj" }.Select(d => Path.Combine(app, d) + Path.DirectorySeparatorChar).ToArray();
+        return Directory.EnumerateFiles(app, "*.cs", SearchOption.AllDirectories)
+            .Where(path => !skip.Any(s => path.StartsWith(s, StringComparison.Ordinal)))
+            .Select(path => (path, File.ReadAllText(path)))
+            .ToList();
+    }
+
     private static TsvTable ReadTable(string name)
     {
         var table = TsvTable.Parse(ReadIfPresent(Path.Combine(Assets, "localization", name + ".tsv")), true);
-        Assert.True(table.ColumnOf("key") == 0 && Locales.Codes.All(c => table.ColumnOf(c) > 0), $"{name} has no key column or lacks a locale column");
+        if (table.ColumnOf("key") != 0 || !Locales.Codes.All(c => table.ColumnOf(c) > 0))
+        {
+            throw new InvalidDataException($"{name} has no key column or lacks a locale column");
+        }
+
         return table;
     }
 
