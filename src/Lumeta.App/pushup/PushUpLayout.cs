@@ -105,6 +105,9 @@ public static class PushUpLayout
         return node;
     }
 
+    /// <summary>The 1280 × 720 area the screen is laid out in, centred when the window is taller.</summary>
+    public static Node Frame() => new Node("Frame").Anchor(0.5f, 0.5f).Size(1280, 720);
+
     /// <summary>A full-screen backdrop in the trainer's sage.</summary>
     public static Node Backdrop(ColorF color) => Ui.Image("Back", color).Stretch();
 }

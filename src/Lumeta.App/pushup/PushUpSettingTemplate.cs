@@ -25,13 +25,13 @@ public static class PushUpSettingTemplate
         var screen = new PushUpSetting { m_aClipNextSceneSE = SoundEffects.Get("next") };
         var root = Ui.Canvas("Setting", Canvas.Landscape).With(screen);
         var clicks = root.AddComponent<AudioSource>();
-        root.Nest(Backdrop(Palette.Sage), Header(screen));
-        root.Nest(Pickers(screen, clicks));
-        root.Nest(Options(screen, clicks));
-        root.Nest(
+        var frame = Frame().Nest(Header(screen));
+        frame.Nest(Pickers(screen, clicks));
+        frame.Nest(Options(screen, clicks));
+        frame.Nest(
             BigButton("goOriginal", "Setting_16", screen.goOriginal, ColorF.White, Palette.DarkGrey, 30).Place(760, 604, 220, 84),
             BigButton("goScene", "Setting_14", screen.goScene, Palette.WarmOrange, ColorF.White, 40).Place(1000, 604, 240, 84));
-        return root;
+        return root.Nest(Backdrop(Palette.Sage), frame);
     }
 
     private static Node Header(PushUpSetting screen)

@@ -32,7 +32,7 @@ public static class PushUpTutorialTemplate
         screen.audioSource = root.AddComponent<AudioSource>();
         var card = Ui.Image("Card", ColorF.White, 36).Place(60, 50, 1160, 620).Raycast(false);
         card.Nest(Badge(page.Page), Progress(page.Page), Title(page.TitleKey), Picture(page), Explanation(page.TextKey), Skip());
-        return root.Nest(Backdrop(Palette.Sage), card);
+        return root.Nest(Backdrop(Palette.Sage), Frame().Nest(card));
     }
 
     private static Node Badge(int step)
