@@ -4,8 +4,8 @@ using Lumeta.Platform.UI;
 namespace Lumeta.Platform.Headless.Script;
 
 /// <summary>
-/// Reports the text elements on shown objects whose text differs from what they showed at the
-/// last scan (one seen for the first time counts as changed). Scanning walks the tree without allocating.
+/// Reports, by their path, the text elements on shown objects whose text differs from what they
+/// showed at the last scan (one seen for the first time counts as changed). Scanning walks the tree without allocating.
 /// </summary>
 public sealed class TextWatcher(Action<string, string> changed)
 {
@@ -58,7 +58,7 @@ public sealed class TextWatcher(Action<string, string> changed)
         }
 
         shown[text] = text.Value;
-        changed(text.Node.Name, text.Value);
+        changed(text.Node.Path, text.Value);
     }
 
     private void Prune()
