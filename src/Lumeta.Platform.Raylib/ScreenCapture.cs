@@ -6,8 +6,6 @@ namespace Lumeta.Platform.Raylib;
 /// <summary>Saves what has been drawn so far this frame as a PNG (call before the frame is shown).</summary>
 internal static class ScreenCapture
 {
-    public const int ColourLimit = 256;
-
     public static FrameCapture Save(string path)
     {
         var full = Path.GetFullPath(path);
@@ -22,7 +20,7 @@ internal static class ScreenCapture
                 throw new IOException($"could not write {full}");
             }
 
-            return new FrameCapture(full, image.Width, image.Height, CountColours(image));
+            return new FrameCapture(full, image.Width, image.Height, Pixels(image));
         }
         finally
         {
@@ -30,20 +28,19 @@ internal static class ScreenCapture
         }
     }
 
-    private static unsafe int CountColours(Image image)
+    private static unsafe int[] Pixels(Image image)
     {
         var pixels = LoadImageColors(image);
         try
         {
-            var seen = new HashSet<int>();
-            var count = image.Width * image.Height;
-            for (var i = 0; i < count && seen.Count < ColourLimit; i++)
+            var rgb = new int[image.Width * image.Height];
+            for (var i = 0; i < rgb.Length; i++)
             {
                 var c = pixels[i];
-                seen.Add((c.R << 16) | (c.G << 8) | c.B);
+                rgb[i] = (c.R << 16) | (c.G << 8) | c.B;
             }
 
-            return seen.Count;
+            return rgb;
         }
         finally
         {

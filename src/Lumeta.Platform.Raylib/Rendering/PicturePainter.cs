@@ -97,13 +97,25 @@ internal static class PicturePainter
         DrawRing(c.MapPoint(a.Center), radius - half, radius + half, MathF.Min(from, to), MathF.Max(from, to), 0, color);
     }
 
-    /// <summary>The picture's triangles are counter-clockwise with y up; on screen (y down) their order is reversed.</summary>
     private static void Polygon(in DrawCommand c, PicturePolygon pg, Color color)
     {
         var t = pg.Triangles;
         for (var i = 0; i + 2 < t.Count; i += 3)
         {
-            DrawTriangle(c.MapPoint(pg.Points[t[i]]), c.MapPoint(pg.Points[t[i + 2]]), c.MapPoint(pg.Points[t[i + 1]]), color);
+            Triangle(c.MapPoint(pg.Points[t[i]]), c.MapPoint(pg.Points[t[i + 1]]), c.MapPoint(pg.Points[t[i + 2]]), color);
         }
+    }
+
+    /// <summary>raylib culls triangles of the other winding, so each is put in the order it draws
+    /// (a mirrored picture turns its triangles around).</summary>
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        var cross = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
+        if (cross > 0)
+        {
+            (b, c) = (c, b);
+        }
+
+        DrawTriangle(a, b, c, color);
     }
 }

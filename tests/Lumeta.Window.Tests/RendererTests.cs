@@ -1,0 +1,65 @@
+using System.Numerics;
+using Lumeta.Platform.Objects;
+using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Layout;
+using Lumeta.Platform.UI.Pictures;
+
+namespace Lumeta.Window.Tests;
+
+/// <summary>
+/// One frame of known shapes in a 1280 × 720 window (one layout unit per pixel, origin of the
+/// positions at the centre, y up), checked pixel by pixel at places no edge can blur.
+/// </summary>
+public sealed class RendererTests
+{
+    private const int White = 0xFFFFFF;
+    private const int Red = 0xFF0000;
+    private const int Blue = 0x0000FF;
+    private const int Green = 0x00FF00;
+    private const int Black = 0x000000;
+
+    [DisplayFact]
+    public void Shapes_AreDrawnWhereTheLayoutPutsThem()
+    {
+        using var host = WindowFixture.Open();
+        host.Engine.RegisterScene("Fixture", () => [Fixture()]);
+        host.LoadScene("Fixture");
+        host.Step();
+        var frame = host.Step(Path.Combine(WindowFixture.ScreenshotFolder, "renderer-fixture.png"))!;
+
+        Assert.Multiple(
+            () => Assert.Equal(Red, frame.Pixel(240, 160)),
+            () => Assert.Equal(White, frame.Pixel(143, 113)),
+            () => Assert.Equal(Blue, frame.Pixel(640, 194)),
+            () => Assert.Equal(White, frame.Pixel(550, 70)),
+            () => Assert.Equal(Green, frame.Pixel(1040, 280)),
+            () => Assert.Equal(White, frame.Pixel(1160, 160)),
+            () => Assert.Equal(Black, frame.Pixel(240, 510)),
+            () => Assert.Equal(White, frame.Pixel(380, 510)));
+        Assert.Multiple(
+            () => Assert.Equal(Blue, frame.Pixel(640 - 80, 510)),
+            () => Assert.Equal(White, frame.Pixel(640, 510)),
+            () => Assert.Equal(Red, frame.Pixel(640 + 57, 510 - 57)),
+            () => Assert.Equal(Blue, frame.Pixel(640 - 57, 510 - 57)),
+            () => Assert.Equal(Green, frame.Pixel(640, 650)));
+        Assert.Contains(Enumerable.Range(840, 300), x => Enumerable.Range(480, 60).Any(y => frame.Pixel(x, y) == Black));
+    }
+
+    private static Node Fixture()
+    {
+        var rings = new Picture(200, 200)
+            .Ring(new Vector2(100, 100), 60, 100, new ColorF(0, 0, 1))
+            .Arc(new Vector2(100, 100), 80, 20, 0, 90, new ColorF(1, 0, 0))
+            .Line(new Vector2(0, -40), new Vector2(200, -40), 10, new ColorF(0, 1, 0));
+        var triangle = new Picture(100, 100).Polygon([new Vector2(0, 0), new Vector2(100, 0), new Vector2(50, 100)], new ColorF(0, 0, 1));
+        return Ui.Canvas("Fixture", Canvas.Landscape).Nest(
+            Ui.Image("Background", ColorF.White).Stretch(),
+            Ui.Image("Rounded", new ColorF(1, 0, 0), 40).At(-400, 200).Size(200, 100),
+            Ui.Picture("Triangle", triangle).At(0, 200).Size(200, 200),
+            Ui.Image("Turned", new ColorF(0, 1, 0)).At(400, 200).Size(300, 40).Rotate(90),
+            Ui.Image("Clip", ColorF.White).At(-400, -150).Size(200, 200).With<RectMask>()
+                .Nest(Ui.Image("Bar", ColorF.Black).Size(600, 50)),
+            Ui.Picture("Rings", rings).At(0, -150).Size(200, 200),
+            Ui.Text("Label", "Lumeta 日本", 48, ColorF.Black).Anchors(0.5f, 0.5f, 0.5f, 0.5f).At(350, -150).Size(300, 60));
+    }
+}
