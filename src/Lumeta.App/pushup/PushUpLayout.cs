@@ -53,24 +53,31 @@ public static class PushUpLayout
     /// <summary>
     /// An option group with two choices. Each button runs, in order, the screen's operation, the
     /// toggle's sound and the toggle's state operation; the bars behind the buttons show the choice.
+    /// With <paramref name="toggleShowsChoice"/> the bars are the toggle's indicator; without it
+    /// the screen paints them itself and the toggle has no indicator.
     /// </summary>
     public static Node OptionGroup(string name, string labelKey, SettingToggleBase toggle, AudioSource clicks, ColorF track,
-        (string Key, Action[] Ops) enable, (string Key, Action[] Ops) disable, float fontSize = 30)
+        (string Key, Action[] Ops) enable, (string Key, Action[] Ops) disable, float fontSize = 30, bool toggleShowsChoice = true)
     {
         ArgumentNullException.ThrowIfNull(toggle);
-        var select = new SelectEleNumUIEx();
-        var bars = Ui.Node("Elements").With(select);
+        var select = toggleShowsChoice ? new SelectEleNumUIEx() : null;
+        var bars = Ui.Node("Elements");
+        if (select is not null)
+        {
+            bars.With(select);
+            toggle.select = select;
+        }
+
         var buttons = new List<Node>();
         foreach (var (buttonName, choice, index) in new[] { ("EnableButton", enable, 0), ("DisableButton", disable, 1) })
         {
             var bar = Ui.Image("Bar" + index, ColorF.White, 22).Raycast(false)
                 .Anchors(index * 0.5f, 0, (index * 0.5f) + 0.5f, 1).Size(-12, -12);
             bars.Add(bar);
-            select.listImagesSelectEle.Add(bar.GetComponent<Image>()!);
+            select?.listImagesSelectEle.Add(bar.GetComponent<Image>()!);
             buttons.Add(OptionButton(buttonName, choice.Key, choice.Ops, index, fontSize));
         }
 
-        toggle.select = select;
         toggle.audioSource = clicks;
         toggle.aClipOnClickButton = SoundEffects.Get("click");
         var area = Ui.Image("GameObject", track, 28).Raycast(false).Stretch(0, 0, 0, LABEL_HEIGHT + 4).Nest(bars.Stretch(6, 0, 6, 0));

@@ -66,11 +66,11 @@ public static class PushUpOriginalTemplate
         return Ui.Node("Options").Nest(
             OptionGroup("DepthObj", "Setting_19", depth, clicks, Soft,
                 ("Setting_54", [screen.activeDepthFull, depth.PlaySEEnableDepth, depth.EnableDepth]),
-                ("Setting_55", [screen.activeDepthHalf, depth.PlaySEDisableDepth, depth.DisableDepth]), OptionFont)
+                ("Setting_55", [screen.activeDepthHalf, depth.PlaySEDisableDepth, depth.DisableDepth]), OptionFont, toggleShowsChoice: false)
                 .Place(40, 360, 440, 130).Wire(n => screen.DepthObj = n),
             OptionGroup("KneePadObj", "Setting_23", kneePad, clicks, Soft,
                 ("Setting_28", [screen.activeKneePadON, kneePad.PlaySEEnableKneePad, kneePad.EnableKneePad]),
-                ("Setting_29", [screen.activeKneePadOFF, kneePad.PlaySEDisableKneePad, kneePad.DisableKneePad]), OptionFont)
+                ("Setting_29", [screen.activeKneePadOFF, kneePad.PlaySEDisableKneePad, kneePad.DisableKneePad]), OptionFont, toggleShowsChoice: false)
                 .Place(520, 360, 440, 130).Wire(n => screen.KneePadObj = n));
     }
 

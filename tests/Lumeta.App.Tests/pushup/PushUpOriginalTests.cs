@@ -50,6 +50,18 @@ public class PushUpOriginalTests
         Assert.Contains("\"Numbers\":[20,16,13],\"BreakTime\":90,\"KneePad\":1,\"Depth\":0", record, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_stored_knee_pad_outside_its_range_leaves_both_bars_white_and_the_toggle_off()
+    {
+        using var s = new PushUpScreens(Stored.Replace("\"Original2_KneePad\":0", "\"Original2_KneePad\":5", StringComparison.Ordinal));
+
+        var editor = Open(s);
+
+        Assert.All(["KneePadObj//Bar0", "KneePadObj//Bar1"], bar => Assert.Equal(ColorF.White, s.Find(bar).GetComponent<Image>()!.Color));
+        Assert.False(editor.KneePadObj!.GetComponent<SettingKneePadEx>()!.isKneePad());
+        Assert.Equal(new Color32(255, 117, 0).ToColorF(), s.Find("DepthObj//Bar0").GetComponent<Image>()!.Color);
+    }
+
     [Theory]
     [InlineData(eLevel.Original3, "<Setting_00>(<Setting_13>)")]
     [InlineData(eLevel.Original1, "<Setting_00>(<Setting_11>)")]

@@ -41,6 +41,21 @@ public class PushUpSettingTests
     }
 
     [Fact]
+    public void Stored_options_outside_their_range_show_as_diet_tutorials_off_sound_on_and_start_the_workout()
+    {
+        using var s = new PushUpScreens(Stored.Replace("\"Mode\":1,\"Tutorial\":0,\"Volume\":1", "\"Mode\":3,\"Tutorial\":7,\"Volume\":4", StringComparison.Ordinal));
+
+        Assert.False(s.Setting.ModeObj!.GetComponent<SettingModeEx>()!.isMode());
+        Assert.False(s.Find("EnableTutoria").GetComponent<SettingTutorialEx>()!.isEnableTutorial());
+        Assert.Equal(1f, s.Host.Engine.Audio.ListenerVolume);
+
+        s.Host.Tap("goScene");
+        s.Host.RunFor(1.5);
+
+        Assert.Equal(["PushUp\\Setting", "PushUp\\Training"], s.Templates);
+    }
+
+    [Fact]
     public void A_custom_level_greys_the_tutorial_row_and_a_built_in_level_restores_it()
     {
         using var s = new PushUpScreens();

@@ -1,4 +1,5 @@
 using Lumeta.App.pushup;
+using Lumeta.Platform.Display;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Objects;
 using static Lumeta.App.pushup.PushUpSetting_Data;
@@ -46,6 +47,21 @@ public class PushUpTutorialTests
         host.Frames(2);
 
         Assert.Equal(silentFrom + 1, host.Played.Single(p => p.Key == "PushUp_01").Frame);
+    }
+
+    [Fact]
+    public void A_page_keeps_the_display_awake_and_gives_the_setting_back_in_the_background()
+    {
+        var (host, _) = Page("PushUp\\Tutorial3-4");
+        host.Step();
+        Assert.Equal(SleepTimeout.NeverSleep, host.Display.SleepTimeout);
+
+        host.Background();
+        Assert.Equal(SleepTimeout.SystemSetting, host.Display.SleepTimeout);
+        host.Foreground();
+        Assert.Equal(SleepTimeout.NeverSleep, host.Display.SleepTimeout);
+        host.Quit();
+        Assert.Equal(SleepTimeout.SystemSetting, host.Display.SleepTimeout);
     }
 
     [Fact]
