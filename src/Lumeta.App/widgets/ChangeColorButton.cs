@@ -8,6 +8,9 @@ namespace Lumeta.App.widgets;
 /// Tints a button's image and label while a press that began on it is held over it, and restores
 /// the normal colours when the pointer leaves or lifts (anywhere on the screen). While
 /// <see cref="isActive"/> is false it changes no colour and keeps its press state.
+/// The normal colours are those of the targets at the start step, or at the first colour change
+/// if one comes earlier (a screen may reset a button that has not started yet because it is
+/// hidden), so a reset never paints a button in the default white.
 /// </summary>
 public sealed class ChangeColorButton : Behaviour
 {
@@ -17,6 +20,7 @@ public sealed class ChangeColorButton : Behaviour
     public ColorF colorNormalImage = new(1, 1, 1, 1);
     public ColorF colorNormalText = new(1, 1, 1, 1);
     public bool bOnSelect;
+    private bool normalCaptured;
 
     public bool isActive { get; set; } = true;
 
@@ -38,18 +42,7 @@ public sealed class ChangeColorButton : Behaviour
         return feedback;
     }
 
-    public override void Start()
-    {
-        if (imageTarget is not null)
-        {
-            colorNormalImage = imageTarget.Color;
-        }
-
-        if (textTarget is not null)
-        {
-            colorNormalText = textTarget.Color;
-        }
-    }
+    public override void Start() => CaptureNormal();
 
     /// <summary>Ends the press when the first touch ended or the mouse button came up this frame.</summary>
     public override void Step()
@@ -106,8 +99,29 @@ public sealed class ChangeColorButton : Behaviour
         bOnSelect = false;
     }
 
+    private void CaptureNormal()
+    {
+        if (normalCaptured)
+        {
+            return;
+        }
+
+        if (imageTarget is not null)
+        {
+            colorNormalImage = imageTarget.Color;
+        }
+
+        if (textTarget is not null)
+        {
+            colorNormalText = textTarget.Color;
+        }
+
+        normalCaptured = true;
+    }
+
     private void Tint()
     {
+        CaptureNormal();
         var factor = colorSelect.ToColorF();
         if (imageTarget is not null)
         {
@@ -122,6 +136,7 @@ public sealed class ChangeColorButton : Behaviour
 
     private void Restore()
     {
+        CaptureNormal();
         if (imageTarget is not null)
         {
             imageTarget.Color = colorNormalImage;

@@ -8,6 +8,7 @@ namespace Lumeta.App.Tests.widgets;
 
 public sealed class MuteTests : IDisposable
 {
+    private static readonly ColorF Grey = new Color32(201, 201, 201).ToColorF();
     private readonly WidgetFixture ui = new();
     private readonly Mute toggle;
 
@@ -23,7 +24,7 @@ public sealed class MuteTests : IDisposable
 
     private static Node Group(Node parent, string name, string buttonName, Action operation, out Node? button)
     {
-        button = Ui.Button(buttonName, operation, ColorF.White).Size(120, 120);
+        button = Ui.Button(buttonName, operation, Grey).Size(120, 120).Nest(Ui.Text("label", buttonName, color: ColorF.White));
         ChangeColorButton.AddTo(button, new Color32(150, 150, 150));
         var group = Ui.Node(name).Nest(button);
         parent.Add(group);
@@ -71,8 +72,19 @@ public sealed class MuteTests : IDisposable
         ui.Host.Tap("buttonMute");
 
         Assert.Equal((0f, 0, false, true), muted);
-        Assert.Equal((ColorF.White, false), (hidden.imageTarget!.Color, hidden.bOnSelect));
+        Assert.Equal((Grey, false), (hidden.imageTarget!.Color, hidden.bOnSelect));
         Assert.Equal((1f, 100, true, false), State);
+    }
+
+    [Fact]
+    public void AButtonHiddenAtStartKeepsItsOwnColoursWhenTheToggleResetsIt()
+    {
+        ui.Host.Step();
+        toggle.mute();
+        ui.Host.Step();
+
+        var shown = toggle.buttonMute!;
+        Assert.Equal((Grey, ColorF.White), (shown.GetComponent<Image>()!.Color, shown.FindChild("label")!.GetComponent<Text>()!.Color));
     }
 
     [Fact]
