@@ -98,7 +98,7 @@ public sealed class RaylibDisplay : IDisplay
     }
 
     /// <summary>Gives the sleep setting back to the system (at exit).</summary>
-    public void Release() => screensaver.KeepAwake(false);
+    public void Release() => screensaver.Release();
 
     private static int Turned(int orientation) =>
         Display.Orientation.IsPortrait(orientation) ? Display.Orientation.LandscapeLeft : Display.Orientation.Portrait;

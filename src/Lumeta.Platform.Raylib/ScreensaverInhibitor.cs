@@ -32,6 +32,19 @@ internal sealed partial class ScreensaverInhibitor(Action<string> log)
         }
     }
 
+    /// <summary>Gives the screensaver back and waits (briefly) until that is done, at exit.</summary>
+    public void Release()
+    {
+        KeepAwake(false);
+        Task pending;
+        lock (gate)
+        {
+            pending = queue;
+        }
+
+        pending.Wait(TimeSpan.FromSeconds(2));
+    }
+
     private void Run(string verb)
     {
         if (unavailable)
