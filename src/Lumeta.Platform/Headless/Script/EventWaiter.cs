@@ -52,9 +52,10 @@ public sealed class EventWaiter
             return false;
         }
 
-        foreach (var (_, value) in fields)
+        foreach (var (key, value) in fields)
         {
-            if (string.Equals(Text(value), arg, StringComparison.Ordinal))
+            // A flag such as a notification's "cleared" matches by its name.
+            if (string.Equals(Text(value), arg, StringComparison.Ordinal) || (value is true && key == arg))
             {
                 return true;
             }
