@@ -6,11 +6,15 @@ using static Lumeta.App.pushup.PushUpSetting_Data;
 
 namespace Lumeta.App.Tests.pushup;
 
-public class PushUpTutorialTests
+public sealed class PushUpTutorialTests : IDisposable
 {
-    private static (HeadlessHost Host, PushUpTutorial Page) Page(string template, float? pause = null)
+    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("lumeta-tutorial-");
+
+    public void Dispose() => dir.Delete(recursive: true);
+
+    private (HeadlessHost Host, PushUpTutorial Page) Page(string template, float? pause = null)
     {
-        var host = new HeadlessHost(new HostOptions(), LumetaApp.Install);
+        var host = new HeadlessHost(new HostOptions { DataDir = dir.FullName }, LumetaApp.Install);
         host.Services.Localization = new FakeLocalization();
         var page = host.Engine.Instantiate(template)!.GetComponent<PushUpTutorial>()!;
         if (pause is { } p)
@@ -124,7 +128,7 @@ public class PushUpTutorialTests
     [Fact]
     public void Every_page_template_carries_its_number_and_a_title_text_and_picture()
     {
-        var host = new HeadlessHost(new HostOptions(), LumetaApp.Install);
+        var host = new HeadlessHost(new HostOptions { DataDir = dir.FullName }, LumetaApp.Install);
         foreach (var page in PushUpTutorialPages.All)
         {
             var root = host.Engine.Instantiate(page.Template)!;

@@ -13,7 +13,7 @@ public class DrumRollTests
     [Fact]
     public void Start_pins_the_view_on_the_current_element()
     {
-        var p = Picker(6, 2);
+        using var p = Picker(6, 2);
 
         Assert.Equal(0.4f, p.View.HorizontalNormalizedPosition);
         Assert.True(p.LeftShown);
@@ -28,7 +28,7 @@ public class DrumRollTests
     [InlineData(-0.6f, 1, 1)]
     public void A_swipe_steps_at_most_one_element_once_it_passes_a_fifth_of_a_pitch(float move, int expected, int clicks)
     {
-        var p = Picker(6, 2);
+        using var p = Picker(6, 2);
 
         p.Swipe(move);
 
@@ -46,7 +46,7 @@ public class DrumRollTests
     [InlineData(-1500f, 3)]
     public void A_finger_drag_counts_the_distance_it_travelled(float dx, int expected)
     {
-        var p = Picker(6, 2);
+        using var p = Picker(6, 2);
 
         p.Host.Drag("Scroll View", dx, 0);
 
@@ -57,7 +57,7 @@ public class DrumRollTests
     [Fact]
     public void Small_moves_of_one_drag_add_up()
     {
-        var p = Picker(6, 2);
+        using var p = Picker(6, 2);
 
         p.Swipe(0.02f, 0.02f, 0.02f);
 
@@ -67,7 +67,7 @@ public class DrumRollTests
     [Fact]
     public void Reaching_the_threshold_exactly_counts()
     {
-        var p = Picker(6, 2);
+        using var p = Picker(6, 2);
         p.Roll.m_fScrollMove = -(0.2f / 5);
 
         p.Roll.OnEndDrag(new Lumeta.Platform.UI.Events.PointerEventData());
@@ -79,7 +79,7 @@ public class DrumRollTests
     [Fact]
     public void At_the_last_element_nothing_leads_further()
     {
-        var p = Picker(6, 5);
+        using var p = Picker(6, 5);
 
         Assert.False(p.RightShown);
         Assert.True(p.LeftShown);
@@ -94,7 +94,7 @@ public class DrumRollTests
     [Fact]
     public void Starting_at_the_first_element_hides_only_the_left_arrow()
     {
-        var p = Picker(6, 0);
+        using var p = Picker(6, 0);
 
         Assert.False(p.LeftShown);
         Assert.True(p.RightShown);
@@ -103,7 +103,7 @@ public class DrumRollTests
     [Fact]
     public void Next_from_the_second_last_element_hides_the_right_arrow_and_shows_the_left()
     {
-        var p = Picker(2, 0);
+        using var p = Picker(2, 0);
 
         p.Roll.nextElement();
 
@@ -117,7 +117,7 @@ public class DrumRollTests
     [Fact]
     public void Prev_to_the_first_element_hides_the_left_arrow_and_shows_the_right()
     {
-        var p = Picker(3, 2);
+        using var p = Picker(3, 2);
 
         p.Roll.prevElement();
         p.Roll.prevElement();
@@ -133,7 +133,7 @@ public class DrumRollTests
     [Fact]
     public void Without_arrows_the_steps_still_stop_at_the_ends()
     {
-        var p = Picker(3, 1, arrows: false);
+        using var p = Picker(3, 1, arrows: false);
 
         p.Roll.nextElement();
         p.Roll.nextElement();
@@ -145,7 +145,7 @@ public class DrumRollTests
     [Fact]
     public void SetNowEleNum_moves_the_view_next_frame_but_not_the_arrows()
     {
-        var p = Picker(6, 0);
+        using var p = Picker(6, 0);
 
         p.Roll.setNowEleNum(4);
         p.Host.Step();

@@ -9,13 +9,15 @@ using System.Numerics;
 namespace Lumeta.App.Tests.widgets;
 
 /// <summary>A picker of n elements with both arrows, an indicator row and a click, on a headless host.</summary>
-internal sealed class PickerFixture<TRoll, TSelect>
+internal sealed class PickerFixture<TRoll, TSelect> : IDisposable
     where TRoll : DrumRollBase<TSelect>, new()
     where TSelect : SelectEleNumUIBase, new()
 {
+    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("lumeta-picker-");
+
     public PickerFixture(int elements, int start, bool arrows = true)
     {
-        Host = new HeadlessHost(new HostOptions());
+        Host = new HeadlessHost(new HostOptions { DataDir = dir.FullName });
         var canvas = Ui.Canvas("Canvas", Canvas.Landscape);
         Roll = new TRoll { m_iNowEle = start };
         var items = Enumerable.Range(0, elements).Select(i => Ui.Text($"Item{i}", $"{i}")).ToList();
@@ -62,4 +64,6 @@ internal sealed class PickerFixture<TRoll, TSelect>
     }
 
     public ColorF ColorOf(int element) => Select.listImagesSelectEle[element].Color;
+
+    public void Dispose() => dir.Delete(recursive: true);
 }

@@ -12,7 +12,7 @@ public class SelectEleNumUITests
     [InlineData(4)]
     public void An_index_outside_the_row_changes_nothing(int index)
     {
-        var p = new PickerFixture<DrumRollEx, SelectEleNumUIEx>(4, 1);
+        using var p = new PickerFixture<DrumRollEx, SelectEleNumUIEx>(4, 1);
         p.Select.setSelectEle(2);
 
         p.Select.setSelectEle(index);
@@ -24,7 +24,7 @@ public class SelectEleNumUITests
     [Fact]
     public void The_sage_row_paints_the_others_white_at_start_and_its_picker_leaves_it_to_the_owner()
     {
-        var p = new PickerFixture<DrumRoll, SelectEleNumUI>(4, 2);
+        using var p = new PickerFixture<DrumRoll, SelectEleNumUI>(4, 2);
 
         Assert.Equal(LayoutColor, p.ColorOf(0));
         Assert.Equal(ColorF.White, p.ColorOf(1));
@@ -38,7 +38,7 @@ public class SelectEleNumUITests
     [Fact]
     public void The_orange_row_keeps_the_layout_colours_until_the_first_selection()
     {
-        var p = new PickerFixture<DrumRollEx, SelectEleNumUIEx>(4, 2);
+        using var p = new PickerFixture<DrumRollEx, SelectEleNumUIEx>(4, 2);
 
         Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(LayoutColor, p.ColorOf(i)));
     }
