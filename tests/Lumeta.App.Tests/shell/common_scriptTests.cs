@@ -142,16 +142,17 @@ public sealed class common_scriptTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ja", "Japanese (ja)")]
-    [InlineData("zh-CN", "Chinese (Simplified) (zh-CN)")]
-    [InlineData("zh-hant", "Chinese (Traditional) (zh-hant)")]
-    [InlineData("en", "English (en)")]
-    public void TheAppsOwnTablesAnswerInTheChosenLocale(string locale, string name)
+    [InlineData("ja", "Japanese (ja)", "2024年5月9日")]
+    [InlineData("zh-CN", "Chinese (Simplified) (zh-CN)", "2024年5月9日")]
+    [InlineData("zh-hant", "Chinese (Traditional) (zh-hant)", "2024年5月9日")]
+    [InlineData("en", "English (en)", "5/9/2024")]
+    public void TheAppsOwnTablesAnswerInTheChosenLocale(string locale, string name, string day)
     {
         var host = new HeadlessHost(new HostOptions { Locale = locale, DataDir = dataDir }, LumetaApp.Install);
 
         Assert.Equal(name, host.Services.Localization.SelectedLocaleName);
-        Assert.NotEqual("[Common_01]", GetLocalizedString("Common_01"));
+        Assert.Equal(day, GetDayFormat(new DateTime(2024, 5, 9, 7, 5, 0)).TrimEnd());
+        Assert.NotEqual("()", GetDayOfTheWeek(new DateTime(2024, 5, 9)));
         Assert.DoesNotContain(host.LogLines, line => line.StartsWith("localization", StringComparison.Ordinal));
     }
 }
