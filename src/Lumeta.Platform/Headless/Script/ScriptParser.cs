@@ -8,7 +8,7 @@ namespace Lumeta.Platform.Headless.Script;
 /// </summary>
 public static class ScriptParser
 {
-    private static readonly Dictionary<string, CommandSpec> Specs = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, CommandShape> Shapes = new(StringComparer.Ordinal)
     {
         ["frames"] = new(CommandKind.Frames, "frames N", [ArgType.Count]),
         ["wait"] = new(CommandKind.Wait, "wait SECONDS", [ArgType.Seconds]),
@@ -42,7 +42,7 @@ public static class ScriptParser
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
-            if (ParseLine(lines[i].TrimEnd('\r'), i + 1) is not var (command, spec))
+            if (ParseLine(lines[i].TrimEnd('\r'), i + 1) is not var (command, shape))
             {
                 continue;
             }
@@ -52,14 +52,14 @@ public static class ScriptParser
                 throw new ScriptException(command.Line, "locale can only be chosen before the first frame");
             }
 
-            framesRun |= spec.RunsFrames;
+            framesRun |= shape.RunsFrames;
             commands.Add(command);
         }
 
         return commands;
     }
 
-    private static (ScriptCommand Command, CommandSpec Spec)? ParseLine(string line, int number)
+    private static (ScriptCommand Command, CommandShape Shape)? ParseLine(string line, int number)
     {
         var words = ScriptTokenizer.Split(line, number);
         if (words.Count == 0)
@@ -67,18 +67,18 @@ public static class ScriptParser
             return null;
         }
 
-        var (name, spec) = Lookup(words, number);
+        var (name, shape) = Lookup(words, number);
         var args = words.Skip(name.Count(c => c == ' ') + 1).ToList();
-        CheckCount(spec, args, number);
+        CheckCount(shape, args, number);
         for (var i = 0; i < args.Count; i++)
         {
-            CheckArg(spec, spec.Args[i], args[i], number);
+            CheckArg(shape, shape.Args[i], args[i], number);
         }
 
-        return (new ScriptCommand(number, spec.Kind, args), spec);
+        return (new ScriptCommand(number, shape.Kind, args), shape);
     }
 
-    private static (string Name, CommandSpec Spec) Lookup(List<string> words, int number)
+    private static (string Name, CommandShape Shape) Lookup(List<string> words, int number)
     {
         if (words[0] == "expect")
         {
@@ -88,36 +88,36 @@ public static class ScriptParser
             }
 
             var sub = $"expect {words[1]}";
-            return Specs.TryGetValue(sub, out var expect)
+            return Shapes.TryGetValue(sub, out var expect)
                 ? (sub, expect)
                 : throw new ScriptException(number, $"unknown check \"{sub}\" (expect text, active, inactive, missing or file)");
         }
 
-        return Specs.TryGetValue(words[0], out var spec)
-            ? (words[0], spec)
+        return Shapes.TryGetValue(words[0], out var shape)
+            ? (words[0], shape)
             : throw new ScriptException(number, $"unknown command \"{words[0]}\"");
     }
 
-    private static void CheckCount(CommandSpec spec, List<string> args, int number)
+    private static void CheckCount(CommandShape shape, List<string> args, int number)
     {
-        var required = spec.Args.Count - spec.Optional;
+        var required = shape.Args.Count - shape.Optional;
         if (args.Count < required)
         {
-            throw new ScriptException(number, $"missing argument: {spec.Usage}");
+            throw new ScriptException(number, $"missing argument: {shape.Usage}");
         }
 
-        if (args.Count > spec.Args.Count)
+        if (args.Count > shape.Args.Count)
         {
-            throw new ScriptException(number, $"too many arguments: {spec.Usage}");
+            throw new ScriptException(number, $"too many arguments: {shape.Usage}");
         }
     }
 
-    private static void CheckArg(CommandSpec spec, ArgType type, string arg, int number)
+    private static void CheckArg(CommandShape shape, ArgType type, string arg, int number)
     {
         var problem = ArgProblem(type, arg);
         if (problem is not null)
         {
-            throw new ScriptException(number, $"{problem}: {spec.Usage}");
+            throw new ScriptException(number, $"{problem}: {shape.Usage}");
         }
     }
 

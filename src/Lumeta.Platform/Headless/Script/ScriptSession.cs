@@ -44,7 +44,7 @@ public sealed class ScriptSession
 
     private void Execute(ScriptCommand c)
     {
-        if (c.Kind != CommandKind.Until && CommandSpec.RunsFramesFor(c.Kind))
+        if (c.Kind != CommandKind.Until && CommandShape.RunsFramesFor(c.Kind))
         {
             waiter.Forget();
         }

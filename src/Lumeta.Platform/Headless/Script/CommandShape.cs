@@ -1,7 +1,7 @@
 namespace Lumeta.Platform.Headless.Script;
 
 /// <summary>A command's kind, its usage line and the arguments it takes (the last <see cref="Optional"/> may be left out).</summary>
-public sealed record CommandSpec(CommandKind Kind, string Usage, IReadOnlyList<ArgType> Args, int Optional = 0)
+public sealed record CommandShape(CommandKind Kind, string Usage, IReadOnlyList<ArgType> Args, int Optional = 0)
 {
     public bool RunsFrames => RunsFramesFor(Kind);
 
