@@ -3,7 +3,7 @@
 
 Exits non-zero and lists every problem: a bad header, rows out of key order,
 empty or missing cells, stray escapes, a Japanese voice script that holds kanji
-(the speech engine cannot read them), or a missing key of the fixed key families.
+(the speech engine cannot read them) or spells a particle as written, or a missing key of the fixed key families.
 """
 import re
 import sys
@@ -15,6 +15,8 @@ HEADER = ["key", "ja", "zh-CN", "zh-hant", "en"]
 FORMAT_KEYS = {"PushUp_02", "PushUp_11", "PushUp_15", "Record_13", "Setting_32", "Setting_33",
                "Plank_06", "Plank_07"}
 KANJI = re.compile(r"[\u3400-\u4dbf\u4e00-\u9fff\uf900-\ufaff]")
+# The speech engine reads the particles は and へ as "ha" and "he"; scripts spell them わ and え.
+PARTICLE = re.compile(r"[はへ](?=[ 、。！？]|$)")
 
 
 def family(prefix, first, last, skip=()):
@@ -69,6 +71,8 @@ def main():
     for key, cells in voices.items():
         if KANJI.search(cells["ja"]):
             problems.append(f"voice {key} (ja) holds kanji")
+        if PARTICLE.search(cells["ja"]):
+            problems.append(f"voice {key} (ja) spells a particle は or へ as written, not as spoken")
     for line in problems:
         print(line)
     print(f"{len(texts)} text keys, {len(voices)} voice keys, {len(problems)} problems")
