@@ -54,6 +54,7 @@ public sealed class DesktopHost : IDisposable
             Now = Services.Clock.Now,
             Seed = options.Seed ?? 0,
             Locale = options.Locale,
+            KeepLocaleChoice = true,
             SystemLanguage = Services.System.Language,
             Orientation = display.Orientation,
             DataDir = files.PersistentDataPath,

@@ -14,7 +14,7 @@ public static class AppLocalization
         ArgumentNullException.ThrowIfNull(options);
         var services = engine.Services;
         var root = AssetLocator.FindRoot(options.AssetsDir);
-        var locale = LocaleChoice.Choose(options.Locale, services.System.Language, services.Prefs);
+        var locale = LocaleChoice.Choose(options.Locale, services.System.Language, services.Prefs, options.KeepLocaleChoice);
         services.Localization = new TableLocalization(root, locale, services.Log.Write);
         SoundEffects.Use(new SoundEffectLibrary(root, services.Log.Write));
     }

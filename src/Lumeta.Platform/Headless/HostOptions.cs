@@ -15,6 +15,9 @@ public sealed record HostOptions
 
     public string SystemLanguage { get; init; } = "en-US";
 
+    /// <summary>Whether a first start with <see cref="Locale"/> given keeps it as the locale of later starts.</summary>
+    public bool KeepLocaleChoice { get; init; }
+
     public int Orientation { get; init; } = Display.Orientation.LandscapeLeft;
 
     /// <summary>Data folder; null makes a new temporary one.</summary>

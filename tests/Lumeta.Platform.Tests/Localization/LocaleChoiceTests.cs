@@ -33,6 +33,16 @@ public sealed class LocaleChoiceTests : IDisposable
     }
 
     [Fact]
+    public void AFirstStartWithACommandLineLocaleKeepsItWhereAsked()
+    {
+        Assert.Equal("ja", LocaleChoice.Choose("ja", "en-US", Prefs(), keepOption: true));
+        Assert.Equal("ja", LocaleChoice.Choose(null, "en-US", Prefs()));
+
+        Assert.Equal("zh-CN", LocaleChoice.Choose("zh-CN", "en-US", Prefs(), keepOption: true));
+        Assert.Equal("ja", LocaleChoice.Choose(null, "en-US", Prefs()));
+    }
+
+    [Fact]
     public void AKeptValueThatIsNoLocaleIsChosenAgain()
     {
         var prefs = Prefs();
