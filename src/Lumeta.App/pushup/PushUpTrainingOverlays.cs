@@ -23,23 +23,23 @@ internal static class PushUpTrainingOverlays
             BuildWindow(screen));
 
     private static Node BuildWindow(PushUpTraining screen) =>
-        Ui.Image("window", ColorF.White, CardRadius).At(0, -10).Size(1000, 580).Active(false).Nest(
-            Ui.Text("title", L("PushUp_06"), 40, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 225).Size(800, 60)
+        Ui.Image("window", ColorF.White, CardRadius).At(0, -45).Size(1000, 530).Active(false).Nest(
+            Ui.Text("title", L("PushUp_06"), 40, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 205).Size(800, 60)
                 .Get<Text>(t => t.Bold = true),
-            Ui.Text("count", "", 110, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 115).Size(700, 140)
+            Ui.Text("count", "", 110, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 105).Size(700, 130)
                 .Get<Text>(t => t.Bold = true),
             BuildScrollbar(),
             BuildNotice(),
             BuildStop(screen));
 
     private static Node BuildScrollbar() =>
-        Ui.Node("Scrollbar").Anchor(0.5f, 0.5f).At(0, 10).Size(820, 30).Nest(
+        Ui.Node("Scrollbar").Anchor(0.5f, 0.5f).At(0, 15).Size(820, 30).Nest(
             Ui.Image("back", Palette.Grey, 15).Stretch(),
             Ui.Image("bar", Palette.Sage, 15).Anchor(0, 0.5f).Pivot(0, 0.5f).At(0, 0).Size(0, 30));
 
     private static Node BuildNotice()
     {
-        var notice = Ui.Node("notice").Anchor(0.5f, 0.5f).At(0, -105).Size(880, 130);
+        var notice = Ui.Node("notice").Anchor(0.5f, 0.5f).At(0, -85).Size(880, 120);
         foreach (var key in AdviceKeys)
         {
             notice.Nest(Ui.Text(key, L(key), 34, Palette.DarkGrey).Active(false));
@@ -50,7 +50,7 @@ internal static class PushUpTrainingOverlays
 
     private static Node BuildStop(PushUpTraining screen)
     {
-        var stop = Ui.Button("stop", screen.EndBreakOut, Palette.Orange, ButtonRadius).At(0, -225).Size(360, 88);
+        var stop = Ui.Button("stop", screen.EndBreakOut, Palette.Orange, ButtonRadius).At(0, -200).Size(360, 84);
         stop.Nest(Ui.Text("label", L("PushUp_08"), 36, ColorF.White).Raycast(false).Get<Text>(t => t.Bold = true));
         ChangeColorButton.AddTo(stop, Pressed);
         return stop;

@@ -218,7 +218,7 @@ public sealed class PushUpTrainingTests
             for (var k = 1; k <= 5; k++)
             {
                 var color = w.Root.FindDescendant($"{side}{k}")!.FindChild("HandImg")!.GetComponent<Lumeta.Platform.UI.Image>()!.Color;
-                Assert.Equal(k == lit ? 1f : PushUpTrainingStyle.HandDimmed.A, color.A);
+                Assert.Equal(k == lit ? Lumeta.Platform.UI.ColorF.White : PushUpTrainingStyle.HandDimmed, color);
             }
         }
     }
