@@ -23,7 +23,7 @@ internal static class PushUpTrainingOverlays
             BuildWindow(screen));
 
     private static Node BuildWindow(PushUpTraining screen) =>
-        Ui.Image("window", ColorF.White, CardRadius).At(0, -45).Size(1000, 530).Active(false).Nest(
+        Ui.Image("window", ColorF.White, CardRadius).At(0, -40).Size(1000, 540).Active(false).Nest(
             Ui.Text("title", L("PushUp_06"), 40, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 205).Size(800, 60)
                 .Get<Text>(t => t.Bold = true),
             Ui.Text("count", "", 110, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 105).Size(700, 130)
