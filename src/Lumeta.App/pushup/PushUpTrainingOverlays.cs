@@ -58,10 +58,10 @@ internal static class PushUpTrainingOverlays
 
     public static Node BuildFinish(PushUpTraining screen) =>
         Ui.Image("FinishDisplay", Shade).Stretch().Active(false).Wire(n => screen.FinishDisplay = n).Nest(
-            Ui.Image("card", ColorF.White, CardRadius).At(0, 0).Size(920, 500).Nest(
-                Ui.Text("title", L("PushUp_09"), 64, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 140).Size(840, 90)
+            Ui.Image("card", ColorF.White, CardRadius).At(0, -40).Size(900, 440).Nest(
+                Ui.Text("title", L("PushUp_09"), 64, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 115).Size(840, 90)
                     .Get<Text>(t => t.Bold = true),
-                Ui.Text("text", L("PushUp_10"), 36, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 30).Size(840, 100),
+                Ui.Text("text", L("PushUp_10"), 36, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 20).Size(840, 90),
                 PushUpTrainingControls.LabelledButton("BackScene", screen.BackScene, L("PushUp_32"), Palette.Sage)
-                    .At(0, -140).Size(440, 96)));
+                    .At(0, -115).Size(440, 96)));
 }
