@@ -34,6 +34,7 @@ public sealed class DesktopHost : IDisposable
     private (Vector2 Position, bool Down, float Wheel)? scriptedPointer;
     private float sinceNotificationCheck;
     private bool minimised;
+    private readonly bool keepWindowOpen;
     private bool closed;
 
     /// <param name="install">Registers the app's scenes and templates (as for the headless host).</param>
@@ -42,6 +43,7 @@ public sealed class DesktopHost : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
         FrameTime = options.FrameTime;
+        keepWindowOpen = options.KeepWindowOpen;
         var files = new FileStore(options.DataDir ?? FileStore.DefaultFolder());
         Log = new AppLog(Path.Combine(files.PersistentDataPath, "lumeta.log"), options.Verbose);
         OpenWindow(options);
@@ -90,12 +92,21 @@ public sealed class DesktopHost : IDisposable
     /// <summary>True once the user has closed the window.</summary>
     public static bool CloseRequested => WindowShouldClose();
 
+    /// <summary>Opens the window, or takes over the one a previous host of this process left open.</summary>
     private static void OpenWindow(DesktopOptions options)
     {
         SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        var (w, h) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), 0, 0);
-        InitWindow(w, h, Title);
+        if (IsWindowReady())
+        {
+            SetWindowState(ConfigFlags.ResizableWindow);
+        }
+        else
+        {
+            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            var (w, h) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), 0, 0);
+            InitWindow(w, h, Title);
+        }
+
         var monitor = GetCurrentMonitor();
         var (fw, fh) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), GetMonitorWidth(monitor), GetMonitorHeight(monitor));
         SetWindowSize(fw, fh);
@@ -190,7 +201,7 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Sends the quit notification, gives the display's sleep setting back and closes the window.</summary>
+    /// <summary>Sends the quit notification, gives the display's sleep setting back and closes the window (unless kept open).</summary>
     public void Dispose()
     {
         if (closed)
@@ -203,6 +214,9 @@ public sealed class DesktopHost : IDisposable
         display.Release();
         sound.Dispose();
         renderer.Dispose();
-        CloseWindow();
+        if (!keepWindowOpen)
+        {
+            CloseWindow();
+        }
     }
 }

@@ -35,6 +35,10 @@ public sealed record DesktopOptions
 
     public DateTime? Now { get; init; }
 
+    /// <summary>Leaves the window open when the host is disposed, for the next host of the same
+    /// process (tests): raylib does not reliably open a second window after closing one.</summary>
+    public bool KeepWindowOpen { get; init; }
+
     public bool Network { get; init; } = true;
 
     /// <summary>The shape the window opens in: portrait or landscape left.</summary>

@@ -9,44 +9,53 @@ public sealed class DisplayTests
     [DisplayFact]
     public void Rotate_UnderAutoRotation_SwapsTheSides()
     {
-        using var host = WindowFixture.Open();
-        var display = host.Display;
-        host.Step();
-        Assert.Equal((Orientation.LandscapeLeft, 1280, 720), (display.Orientation, display.Width, display.Height));
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            var display = host.Display;
+            host.Step();
+            Assert.Equal((Orientation.LandscapeLeft, 1280, 720), (display.Orientation, display.Width, display.Height));
 
-        Assert.True(display.Rotate());
-        host.Step();
-        Assert.Equal((Orientation.Portrait, 720, 1280), (display.Orientation, display.Width, display.Height));
+            Assert.True(display.Rotate());
+            host.Step();
+            Assert.Equal((Orientation.Portrait, 720, 1280), (display.Orientation, display.Width, display.Height));
+        });
     }
 
     [DisplayFact]
     public void FixedRequest_ReshapesTheWindow_AndRefusesRotation()
     {
-        using var host = WindowFixture.Open();
-        var display = host.Display;
-        display.RequestedOrientation = Orientation.Portrait;
-        host.Step();
-        Assert.Equal((Orientation.Portrait, 720, 1280), (display.Orientation, display.Width, display.Height));
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            var display = host.Display;
+            display.RequestedOrientation = Orientation.Portrait;
+            host.Step();
+            Assert.Equal((Orientation.Portrait, 720, 1280), (display.Orientation, display.Width, display.Height));
 
-        Assert.False(display.Rotate());
-        host.Step();
-        Assert.Equal(Orientation.Portrait, display.Orientation);
+            Assert.False(display.Rotate());
+            host.Step();
+            Assert.Equal(Orientation.Portrait, display.Orientation);
+        });
     }
 
     [DisplayFact]
     public void AutoRotation_TurnsBackFromAShapeThatIsNotAllowed()
     {
-        using var host = WindowFixture.Open();
-        var display = host.Display;
-        Assert.True(display.Rotate());
-        host.Step();
-        Assert.Equal(Orientation.Portrait, display.Orientation);
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            var display = host.Display;
+            Assert.True(display.Rotate());
+            host.Step();
+            Assert.Equal(Orientation.Portrait, display.Orientation);
 
-        display.AutorotateToPortrait = false;
-        display.AutorotateToPortraitUpsideDown = false;
-        host.Step();
-        host.Step();
-        Assert.Equal(Orientation.LandscapeLeft, display.Orientation);
-        Assert.False(display.Rotate());
+            display.AutorotateToPortrait = false;
+            display.AutorotateToPortraitUpsideDown = false;
+            host.Step();
+            host.Step();
+            Assert.Equal(Orientation.LandscapeLeft, display.Orientation);
+            Assert.False(display.Rotate());
+        });
     }
 }

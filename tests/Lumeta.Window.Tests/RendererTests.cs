@@ -21,28 +21,31 @@ public sealed class RendererTests
     [DisplayFact]
     public void Shapes_AreDrawnWhereTheLayoutPutsThem()
     {
-        using var host = WindowFixture.Open();
-        host.Engine.RegisterScene("Fixture", () => [Fixture()]);
-        host.LoadScene("Fixture");
-        host.Step();
-        var frame = host.Step(Path.Combine(WindowFixture.ScreenshotFolder, "renderer-fixture.png"))!;
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            host.Engine.RegisterScene("Fixture", () => [Fixture()]);
+            host.LoadScene("Fixture");
+            host.Step();
+            var frame = host.Step(Path.Combine(WindowFixture.ScreenshotFolder, "renderer-fixture.png"))!;
 
-        Assert.Multiple(
-            () => Assert.Equal(Red, frame.Pixel(240, 160)),
-            () => Assert.Equal(White, frame.Pixel(143, 113)),
-            () => Assert.Equal(Blue, frame.Pixel(640, 194)),
-            () => Assert.Equal(White, frame.Pixel(550, 70)),
-            () => Assert.Equal(Green, frame.Pixel(1040, 280)),
-            () => Assert.Equal(White, frame.Pixel(1160, 160)),
-            () => Assert.Equal(Black, frame.Pixel(240, 510)),
-            () => Assert.Equal(White, frame.Pixel(380, 510)));
-        Assert.Multiple(
-            () => Assert.Equal(Blue, frame.Pixel(640 - 80, 510)),
-            () => Assert.Equal(White, frame.Pixel(640, 510)),
-            () => Assert.Equal(Red, frame.Pixel(640 + 57, 510 - 57)),
-            () => Assert.Equal(Blue, frame.Pixel(640 - 57, 510 - 57)),
-            () => Assert.Equal(Green, frame.Pixel(640, 650)));
-        Assert.Contains(Enumerable.Range(840, 300), x => Enumerable.Range(480, 60).Any(y => frame.Pixel(x, y) == Black));
+            Assert.Multiple(
+                () => Assert.Equal(Red, frame.Pixel(240, 160)),
+                () => Assert.Equal(White, frame.Pixel(143, 113)),
+                () => Assert.Equal(Blue, frame.Pixel(640, 194)),
+                () => Assert.Equal(White, frame.Pixel(550, 70)),
+                () => Assert.Equal(Green, frame.Pixel(1040, 280)),
+                () => Assert.Equal(White, frame.Pixel(1160, 160)),
+                () => Assert.Equal(Black, frame.Pixel(240, 510)),
+                () => Assert.Equal(White, frame.Pixel(380, 510)));
+            Assert.Multiple(
+                () => Assert.Equal(Blue, frame.Pixel(640 - 80, 510)),
+                () => Assert.Equal(White, frame.Pixel(640, 510)),
+                () => Assert.Equal(Red, frame.Pixel(640 + 57, 510 - 57)),
+                () => Assert.Equal(Blue, frame.Pixel(640 - 57, 510 - 57)),
+                () => Assert.Equal(Green, frame.Pixel(640, 650)));
+            Assert.Contains(Enumerable.Range(840, 300), x => Enumerable.Range(480, 60).Any(y => frame.Pixel(x, y) == Black));
+        });
     }
 
     private static Node Fixture()

@@ -13,29 +13,32 @@ public sealed class SceneSmokeTests(ITestOutputHelper output)
     [DisplayFact]
     public void EveryScene_RunsAndDrawsMoreThanOneColour()
     {
-        using var host = WindowFixture.Open();
-        var log = new List<string>();
-        host.Log.LineWritten += log.Add;
-        var failures = new List<string>();
-        foreach (var scene in host.Engine.SceneNames.ToList())
+        WindowThread.Run(() =>
         {
-            log.Clear();
-            try
+            using var host = WindowFixture.Open();
+            var log = new List<string>();
+            host.Log.LineWritten += log.Add;
+            var failures = new List<string>();
+            foreach (var scene in host.Engine.SceneNames.ToList())
             {
-                var capture = Run(host, scene);
-                output.WriteLine($"{scene}: {capture.Path}");
-                if (capture.IsSingleColour)
+                log.Clear();
+                try
                 {
-                    Blank(scene, log, failures);
+                    var capture = Run(host, scene);
+                    output.WriteLine($"{scene}: {capture.Path}");
+                    if (capture.IsSingleColour)
+                    {
+                        Blank(scene, log, failures);
+                    }
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    failures.Add($"{scene}: {e}");
                 }
             }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                failures.Add($"{scene}: {e}");
-            }
-        }
 
-        Assert.Empty(failures);
+            Assert.Empty(failures);
+        });
     }
 
     private static Platform.Raylib.FrameCapture Run(Platform.Raylib.DesktopHost host, string scene)

@@ -20,6 +20,7 @@ internal static class WindowFixture
             Seed = 1,
             FrameTime = FrameTime,
             Unthrottled = true,
+            KeepWindowOpen = true,
         },
         Launcher.Install);
 }
