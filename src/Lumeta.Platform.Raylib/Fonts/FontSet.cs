@@ -18,6 +18,7 @@ public sealed class FontSet
     private readonly Func<string> localeName;
     private readonly Action<string> log;
     private readonly Dictionary<string, OpenTypeFace?> faces = [];
+    private readonly Dictionary<(int Codepoint, bool Bold, string Cjk), OpenTypeFace?> chosen = [];
 
     /// <param name="localeName">The selected locale's name, e.g. "Chinese (Traditional) (zh-hant)".</param>
     public FontSet(string folder, Func<string> localeName, Action<string> log)
@@ -42,13 +43,24 @@ public sealed class FontSet
     /// <summary>The face that draws a character, or null when no face of the set has it.</summary>
     public OpenTypeFace? FaceFor(int codepoint, bool bold)
     {
+        var key = (codepoint, bold, CjkFileFor(localeName()));
+        if (!chosen.TryGetValue(key, out var face))
+        {
+            face = Choose(codepoint, bold, key.Item3);
+            chosen[key] = face;
+        }
+
+        return face;
+    }
+
+    private OpenTypeFace? Choose(int codepoint, bool bold, string cjk)
+    {
         var latin = Face(bold ? Bold : Regular) ?? Face(Regular);
         if (latin is not null && latin.HasGlyph(codepoint))
         {
             return latin;
         }
 
-        var cjk = CjkFileFor(localeName());
         foreach (var file in new[] { cjk, Japanese, Simplified, Traditional })
         {
             if (Face(file) is { } face && face.HasGlyph(codepoint))

@@ -18,6 +18,7 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases)
 
     private readonly List<(int Codepoint, OpenTypeFace? Face)> glyphs = [];
     private readonly Dictionary<OpenTypeFace, HashSet<int>> needed = [];
+    private readonly Dictionary<OpenTypeFace, GlyphAtlas> atlasOf = [];
 
     public void Draw(in DrawCommand c)
     {
@@ -35,18 +36,33 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases)
         {
             if (face is not null && needed[face].Contains(codepoint))
             {
-                var pixels = Math.Max(1, (int)MathF.Round(size * face.HeightInEms));
+                var pixels = Pixels(face, size);
                 var ascent = (int)(face.Ascender * pixels / (float)(face.Ascender - face.Descender));
-                atlases.Get(face, pixels, needed[face]).Draw(codepoint, MathF.Round(pen), baseline - ascent, color);
+                Atlas(face, pixels).Draw(codepoint, MathF.Round(pen), baseline - ascent, color);
             }
 
             pen += (face?.Advance(codepoint) ?? HeadlessTextMeasurer.NarrowEm) * size;
         }
     }
 
+    /// <summary>The rasteriser's size is the face's ascender-to-descender height, so an em is the font size.</summary>
+    private static int Pixels(OpenTypeFace face, float size) => Math.Max(1, (int)MathF.Round(size * face.HeightInEms));
+
+    private GlyphAtlas Atlas(OpenTypeFace face, int pixels)
+    {
+        if (!atlasOf.TryGetValue(face, out var atlas))
+        {
+            atlas = atlases.Get(face, pixels, needed[face]);
+            atlasOf[face] = atlas;
+        }
+
+        return atlas;
+    }
+
     private void Collect(string text, bool bold)
     {
         glyphs.Clear();
+        atlasOf.Clear();
         foreach (var set in needed.Values)
         {
             set.Clear();
