@@ -35,6 +35,9 @@ public sealed class PushUpTraining : PushUpSceneBase
     private const float ADVICE_SECONDS = 15f;
     private const int ADVICE_COUNT = 10;
 
+    /// <summary>The finish panel's line that says the workout went into the records.</summary>
+    public const string FINISH_SAVED_TEXT = "SavedText";
+
     /// <summary>Audio keys in voice-list order; the last one is loaded but never played.</summary>
     [LocalizedKeys(common_script.ASSET_TABLE)]
     private static readonly string[] VoiceKeys =
@@ -366,7 +369,12 @@ public sealed class PushUpTraining : PushUpSceneBase
     private void EndTraning()
     {
         FinishDisplay?.SetActive(true);
-        SaveRecord();
+        if (!SaveRecord())
+        {
+            // The panel must not claim the workout was saved when it was not.
+            FinishDisplay?.FindDescendant(FINISH_SAVED_TEXT)?.SetActive(false);
+        }
+
         if (audioSource is not null)
         {
             PlayVoice(eVoice.voice_THX1 + Services.Random.Range(0, 4));
@@ -375,17 +383,26 @@ public sealed class PushUpTraining : PushUpSceneBase
         m_state = eTraningState.eEndWait;
     }
 
-    private void SaveRecord()
+    /// <summary>Appends the record of this workout; false (and a log line) when it could not be stored.</summary>
+    private bool SaveRecord()
     {
         var holder = Find(SaveObject.OBJ_NAME)?.GetComponent<SaveObject>();
         if (holder is null)
         {
             Services.Log.Write("no save object: push-up record not stored");
-            return;
+            return false;
         }
 
         PushUpTrainingRecord.Fill(holder.Record.m_save, m_setting, Services.Clock.Now);
-        holder.Record.Save();
+        try
+        {
+            return holder.Record.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Services.Log.Write($"push-up record not stored: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Stores the sound setting and asks for the settings screen; the phases run on until the screen goes.</summary>

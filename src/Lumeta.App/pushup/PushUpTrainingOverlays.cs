@@ -61,7 +61,7 @@ internal static class PushUpTrainingOverlays
             Ui.Image("card", ColorF.White, CardRadius).At(0, -40).Size(900, 440).Nest(
                 Ui.Text("title", L("PushUp_09"), 64, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 115).Size(840, 90)
                     .Get<Text>(t => t.Bold = true),
-                Ui.Text("text", L("PushUp_10"), 36, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 20).Size(840, 90),
+                Ui.Text(PushUpTraining.FINISH_SAVED_TEXT, L("PushUp_10"), 36, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 20).Size(840, 90),
                 PushUpTrainingControls.LabelledButton("BackScene", screen.BackScene, L("PushUp_32"), Palette.Sage)
                     .At(0, -115).Size(440, 96)));
 }

@@ -45,6 +45,7 @@ public sealed class PushUpTrainingTests
         var time = w.Host.Clock.Now.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal($"{{\"Disp\":true,\"Date\":\"2024/5/1\",\"Time\":\"{time}\",\"Genre\":1,{recordFields}}}\n", line);
         Assert.True(w.Child("FinishDisplay").ActiveSelf);
+        Assert.True(w.Root.FindDescendant(PushUpTraining.FINISH_SAVED_TEXT)!.ActiveSelf);
         Assert.Contains(w.Voices.Last(), new[] { "PushUp_25", "PushUp_26", "PushUp_27", "PushUp_28" });
     }
 
@@ -64,6 +65,20 @@ public sealed class PushUpTrainingTests
         Assert.Equal("English (en)", w.Host.Services.Localization.SelectedLocaleName);
         Assert.Contains("\"Numbers\":[5,5,5],\"BreakTime\":60,\"KneePad\":0,\"Depth\":1}", w.Host.ReadFile("Data/file_data.json"), StringComparison.Ordinal);
         Assert.Equal("Let's go!", w.TextOf("Start_Text/StartText"));
+    }
+
+    [Fact]
+    public void A_record_that_cannot_be_written_is_logged_and_the_finish_panel_does_not_claim_it_was_saved()
+    {
+        var w = new PushUpWorkout(0.1f).Choose(eLevel.Original1).Custom(eNumbers.Num_05, eBreakTime.second_10).Begin();
+        var file = Path.Combine(w.Host.DataDir, "Data", "file_data.json");
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        Assert.True(w.RunUntilState(eTraningState.eEndWait));
+        Assert.True(w.Child("FinishDisplay").ActiveSelf);
+        Assert.False(w.Root.FindDescendant(PushUpTraining.FINISH_SAVED_TEXT)!.ActiveSelf);
+        Assert.Contains(w.Host.LogLines, l => l.StartsWith("push-up record not stored", StringComparison.Ordinal));
+        Assert.Contains(w.Voices.Last(), new[] { "PushUp_25", "PushUp_26", "PushUp_27", "PushUp_28" });
     }
 
     [Fact]
