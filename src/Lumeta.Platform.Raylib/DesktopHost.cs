@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
 
     private readonly MouseInput mouse = new();
     private readonly PointerDriver pointer = new();
+    private readonly PointerCursor cursor = new();
     private readonly RaylibDisplay display;
     private readonly SoundMirror sound;
     private readonly RaylibRenderer renderer;
@@ -143,6 +144,10 @@ public sealed class DesktopHost : IDisposable
             (Services.Clock as VirtualClock)?.Advance(dt);
             Engine.RunFrame(dt);
             sound.Update();
+            if (scriptedPointer is null)
+            {
+                cursor.Update(Engine);
+            }
         }
 
         ShowDueNotifications(dt);

@@ -40,10 +40,12 @@ public static class SceneList
         return canvas;
     }
 
+    /// <summary>The buttons scroll (drag or wheel) when there are more than the window holds.</summary>
     private static Node Buttons(Engine engine)
     {
         var names = engine.SceneNames.Where(n => n != Name).Order(StringComparer.Ordinal).ToList();
-        var list = Ui.Node("Scenes").Anchors(0.5f, 1, 0.5f, 1).Pivot(0.5f, 1).At(0, -290).Size(520, names.Count * (ButtonHeight + ButtonGap));
+        var view = Ui.ScrollView("Scenes", horizontal: false, vertical: true).Anchors(0.5f, 0, 0.5f, 1).Pivot(0.5f, 1).At(0, -290).Size(520, -320);
+        var list = view.FindChild("Viewport/Content")!.Size(0, names.Count * (ButtonHeight + ButtonGap));
         for (var i = 0; i < names.Count; i++)
         {
             var scene = names[i];
@@ -52,6 +54,6 @@ public static class SceneList
                 .Nest(Ui.Text("Label", scene, 36, DarkGrey).Raycast(false)));
         }
 
-        return list;
+        return view;
     }
 }

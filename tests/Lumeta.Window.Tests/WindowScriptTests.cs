@@ -1,0 +1,42 @@
+using Lumeta.Platform.Headless;
+using Lumeta.Platform.Headless.Script;
+using Lumeta.Platform.Raylib;
+using Lumeta.Platform.Raylib.Script;
+
+namespace Lumeta.Window.Tests;
+
+/// <summary>A script in the window: its finger presses what is drawn, and its screenshots are real pictures.</summary>
+public sealed class WindowScriptTests
+{
+    [DisplayFact]
+    public void Script_TapsASceneButton_AndPhotographsTheWindow()
+    {
+        WindowThread.Run(() =>
+        {
+            var folder = Directory.CreateTempSubdirectory("lumeta-script-").FullName;
+            var picture = Path.Combine(folder, "list.png");
+            var script = Path.Combine(folder, "run.txt");
+            File.WriteAllText(script, $"frames 2\nscreenshot \"{picture}\"\ntap PushUpTraining\nframes 2\nexpect missing SceneList\ntap Nothing\n");
+            var window = new DesktopOptions { KeepWindowOpen = true, Unthrottled = true };
+            WindowScriptHost? made = null;
+            var factory = WindowScriptHost.Factory(window, Launcher.Install);
+            var stdout = new StringWriter();
+            var run = new ScriptOptions { ScriptPath = script, Host = new HostOptions { DataDir = folder }, Scene = SceneList.Name };
+            try
+            {
+                var status = ScriptRunner.Run(run, o => made = factory(o), stdout, new StringWriter());
+                Assert.Equal(ScriptRunner.CheckFailed, status);
+            }
+            finally
+            {
+                made?.Dispose();
+            }
+
+            var trace = stdout.ToString();
+            Assert.Contains("\"event\":\"scene\",\"name\":\"PushUpTraining\"", trace);
+            Assert.Contains("\"check\":\"missing\",\"ok\":true", trace);
+            Assert.Contains("\"check\":\"tap\",\"ok\":false", trace);
+            Assert.True(new FileInfo(picture).Length > 0);
+        });
+    }
+}
