@@ -19,13 +19,26 @@ internal static class PushUpTrainingControls
     public static Node BuildMute(PushUpTraining screen)
     {
         var mute = new Mute();
-        var unMuteButton = LabelledButton("buttonUnMute", mute.mute, L("PushUp_30"), Palette.Sage).Stretch();
-        var muteButton = LabelledButton("buttonMute", mute.unmute, L("PushUp_31"), Palette.Grey).Stretch();
+        var unMuteButton = SoundButton("buttonUnMute", mute.mute, soundOn: true);
+        var muteButton = SoundButton("buttonMute", mute.unmute, soundOn: false);
         var unMuteImage = Ui.Node("buttonUnMuteImage").Nest(unMuteButton);
         var muteImage = Ui.Node("buttonMuteImage").Nest(muteButton);
         (mute.buttonUnMuteImage, mute.buttonUnMute, mute.buttonMuteImage, mute.buttonMute) = (unMuteImage, unMuteButton, muteImage, muteButton);
         screen.mute = mute;
-        return Ui.Node("Mute").Anchor(1, 1).Pivot(1, 1).At(-40, -36).Size(260, 84).With(mute).Nest(unMuteImage, muteImage);
+        return Ui.Node("Mute").Anchor(1, 1).Pivot(1, 1).At(-40, -36).Size(280, 84).With(mute).Nest(unMuteImage, muteImage);
+    }
+
+    /// <summary>A button that shows the sound state with a speaker and a label, and changes it when pressed.</summary>
+    private static Node SoundButton(string name, Action operation, bool soundOn)
+    {
+        var ink = soundOn ? ColorF.White : (ColorF)Palette.DarkGrey;
+        var button = Ui.Button(name, operation, soundOn ? Palette.Sage : Palette.Grey, ButtonRadius).Stretch();
+        button.Nest(
+            Ui.Picture("Speaker", SpeakerPicture.Make(soundOn), ink).Anchor(0, 0.5f).Pivot(0, 0.5f).At(28, 0).Size(SpeakerPicture.Size, SpeakerPicture.Size).Raycast(false),
+            Ui.Text("label", L(soundOn ? "PushUp_30" : "PushUp_31"), 30, ink).Stretch(left: 80, right: 24).Raycast(false)
+                .Get<Text>(t => t.Bold = true));
+        ChangeColorButton.AddTo(button, Pressed);
+        return button;
     }
 
     public static Node LabelledButton(string name, Action operation, string text, ColorF color)

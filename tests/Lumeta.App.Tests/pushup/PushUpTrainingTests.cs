@@ -219,6 +219,8 @@ public sealed class PushUpTrainingTests
         w.Host.Step();
         Assert.Equal(0, w.Screen.mute!.getVolume());
         Assert.Equal(0f, w.Host.Engine.Audio.ListenerVolume);
+        Assert.True(w.Root.FindDescendant("buttonMuteImage")!.ActiveSelf);
+        Assert.False(w.Root.FindDescendant("buttonUnMuteImage")!.ActiveSelf);
     }
 
     [Theory]
