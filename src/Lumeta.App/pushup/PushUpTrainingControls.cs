@@ -25,7 +25,7 @@ internal static class PushUpTrainingControls
         var muteImage = Ui.Node("buttonMuteImage").Nest(muteButton);
         (mute.buttonUnMuteImage, mute.buttonUnMute, mute.buttonMuteImage, mute.buttonMute) = (unMuteImage, unMuteButton, muteImage, muteButton);
         screen.mute = mute;
-        return Ui.Node("Mute").Anchor(1, 1).Pivot(1, 1).At(-40, -36).Size(280, 84).With(mute).Nest(unMuteImage, muteImage);
+        return Ui.Node("mute").Anchor(1, 1).Pivot(1, 1).At(-40, -36).Size(280, 84).With(mute).Nest(unMuteImage, muteImage);
     }
 
     /// <summary>A button that shows the sound state with a speaker and a label, and changes it when pressed.</summary>
