@@ -105,6 +105,7 @@ public sealed class DesktopHost : IDisposable
         {
             SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
             var (w, h) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), 0, 0);
+            EnsureDisplay();
             InitWindow(w, h, Title);
         }
 
@@ -115,6 +116,16 @@ public sealed class DesktopHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.Unthrottled ? 0 : 60);
         AppIcon.Apply();
+    }
+
+    /// <summary>raylib's window layer talks to X11 and goes on without a check when it finds no
+    /// display, so a missing one is refused here with a message instead of a crash.</summary>
+    public static void EnsureDisplay()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new WindowUnavailableException("cannot open a window: no X display (DISPLAY is not set)");
+        }
     }
 
     /// <summary>Loads the first scene at once.</summary>

@@ -31,7 +31,16 @@ public static class Launcher
             return RunHeadless(options);
         }
 
-        return options.Script is not null ? RunWindowScript(options, options.Script) : RunWindow(options);
+        try
+        {
+            DesktopHost.EnsureDisplay();
+            return options.Script is not null ? RunWindowScript(options, options.Script) : RunWindow(options);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"lumeta: {e.Message}; --headless --script FILE runs without a window");
+            return 1;
+        }
     }
 
     private static int RunHeadless(LaunchOptions options)
