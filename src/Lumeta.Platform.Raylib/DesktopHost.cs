@@ -21,7 +21,7 @@ namespace Lumeta.Platform.Raylib;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    public const string Title = "Lumeta Sports";
+    public const string Title = RaylibWindow.Title;
     public const float MaxFrameTime = 1f / 3f;
     private const float NotificationInterval = 1f;
     private static readonly Color Backdrop = new(255, 255, 255, 255);
@@ -47,7 +47,7 @@ public sealed class DesktopHost : IDisposable
         keepWindowOpen = options.KeepWindowOpen;
         var files = new FileStore(options.DataDir ?? FileStore.DefaultFolder());
         Log = new AppLog(Path.Combine(files.PersistentDataPath, "lumeta.log"), options.Verbose);
-        OpenWindow(options);
+        RaylibWindow.Open(options);
         display = new RaylibDisplay(Log.Write);
         Services = DesktopServices.Create(options, display, Log, files);
         Engine = new Engine(Services);
@@ -93,40 +93,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>True once the user has closed the window.</summary>
     public static bool CloseRequested => WindowShouldClose();
 
-    /// <summary>Opens the window, or takes over the one a previous host of this process left open.</summary>
-    private static void OpenWindow(DesktopOptions options)
-    {
-        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
-        if (IsWindowReady())
-        {
-            SetWindowState(ConfigFlags.ResizableWindow);
-        }
-        else
-        {
-            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-            var (w, h) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), 0, 0);
-            EnsureDisplay();
-            InitWindow(w, h, Title);
-        }
-
-        var monitor = GetCurrentMonitor();
-        var (fw, fh) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), GetMonitorWidth(monitor), GetMonitorHeight(monitor));
-        SetWindowSize(fw, fh);
-        SetWindowMinSize(240, 240);
-        SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(options.Unthrottled ? 0 : 60);
-        AppIcon.Apply();
-    }
-
-    /// <summary>raylib's window layer talks to X11 and goes on without a check when it finds no
-    /// display, so a missing one is refused here with a message instead of a crash.</summary>
-    public static void EnsureDisplay()
-    {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            throw new WindowUnavailableException("cannot open a window: no X display (DISPLAY is not set)");
-        }
-    }
+    /// <summary>Refuses to start where there is no display (see <see cref="RaylibWindow.EnsureDisplay"/>).</summary>
+    public static void EnsureDisplay() => RaylibWindow.EnsureDisplay();
 
     /// <summary>Loads the first scene at once.</summary>
     public void LoadScene(string name) => Engine.LoadSceneNow(name);

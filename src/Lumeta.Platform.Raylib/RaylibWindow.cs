@@ -1,0 +1,45 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lumeta.Platform.Raylib;
+
+/// <summary>The one window of the process: resizable, titled, with the app's icon, at 60 frames a second.</summary>
+internal static class RaylibWindow
+{
+    public const string Title = "Lumeta Sports";
+
+    /// <summary>Opens the window, or takes over the one a previous host of this process left open.</summary>
+    public static void Open(DesktopOptions options)
+    {
+        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
+        if (IsWindowReady())
+        {
+            SetWindowState(ConfigFlags.ResizableWindow);
+        }
+        else
+        {
+            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            var (w, h) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), 0, 0);
+            EnsureDisplay();
+            InitWindow(w, h, Title);
+        }
+
+        var monitor = GetCurrentMonitor();
+        var (fw, fh) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        SetWindowSize(fw, fh);
+        SetWindowMinSize(240, 240);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(options.Unthrottled ? 0 : 60);
+        AppIcon.Apply();
+    }
+
+    /// <summary>raylib's window layer talks to X11 and goes on without a check when it finds no
+    /// display, so a missing one is refused here with a message instead of a crash.</summary>
+    public static void EnsureDisplay()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new WindowUnavailableException("cannot open a window: no X display (DISPLAY is not set)");
+        }
+    }
+}
