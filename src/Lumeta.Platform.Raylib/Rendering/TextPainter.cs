@@ -38,12 +38,23 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases)
             {
                 var pixels = Pixels(face, size);
                 var ascent = (int)(face.Ascender * pixels / (float)(face.Ascender - face.Descender));
-                Atlas(face, pixels).Draw(codepoint, MathF.Round(pen), baseline - ascent, color);
+                var atlas = Atlas(face, pixels);
+                atlas.Draw(codepoint, MathF.Round(pen), baseline - ascent, color);
+                if (c.Bold && !IsBoldFace(face))
+                {
+                    atlas.Draw(codepoint, MathF.Round(pen + EmboldenOffset(size)), baseline - ascent, color);
+                }
             }
 
             pen += (face?.Advance(codepoint) ?? HeadlessTextMeasurer.NarrowEm) * size;
         }
     }
+
+    /// <summary>The CJK faces have no bold weight; a bold line draws their glyphs twice, a little apart.</summary>
+    private static bool IsBoldFace(OpenTypeFace face) => Path.GetFileName(face.Path) == FontSet.Bold;
+
+    /// <summary>About the difference between the stems of a bold and a regular weight.</summary>
+    private static float EmboldenOffset(float size) => MathF.Max(1f, MathF.Round(size * 0.04f));
 
     /// <summary>The rasteriser's size is the face's ascender-to-descender height, so an em is the font size.</summary>
     private static int Pixels(OpenTypeFace face, float size) => Math.Max(1, (int)MathF.Round(size * face.HeightInEms));
