@@ -1,11 +1,17 @@
+using Lumeta.Platform.Display;
+using Lumeta.Platform.Raylib;
 using Xunit.Abstractions;
 
 namespace Lumeta.Window.Tests;
 
-/// <summary>Every registered scene runs in the real window for a few seconds and draws something.</summary>
+/// <summary>
+/// Every registered scene runs in the real window for a few seconds and draws something; where
+/// the scene lets the window turn, it is turned and photographed again.
+/// </summary>
 public sealed class SceneSmokeTests(ITestOutputHelper output)
 {
     private const double SecondsPerScene = 3;
+    private const double SecondsAfterTurn = 1;
 
     /// <summary>Logged by the engine when a scene asks for a screen that is not registered (not built yet).</summary>
     private const string MissingTemplate = "template not found";
@@ -24,11 +30,13 @@ public sealed class SceneSmokeTests(ITestOutputHelper output)
                 log.Clear();
                 try
                 {
-                    var capture = Run(host, scene);
-                    output.WriteLine($"{scene}: {capture.Path}");
-                    if (capture.IsSingleColour)
+                    foreach (var capture in Run(host, scene))
                     {
-                        Blank(scene, log, failures);
+                        output.WriteLine($"{scene}: {capture.Path}");
+                        if (capture.IsSingleColour)
+                        {
+                            Blank(scene, log, failures);
+                        }
                     }
                 }
                 catch (Exception e) when (e is not OutOfMemoryException)
@@ -41,16 +49,42 @@ public sealed class SceneSmokeTests(ITestOutputHelper output)
         });
     }
 
-    private static Platform.Raylib.FrameCapture Run(Platform.Raylib.DesktopHost host, string scene)
+    private static List<FrameCapture> Run(DesktopHost host, string scene)
     {
+        Upright(host.Display);
         host.LoadScene(scene);
-        for (var t = 0.0; t < SecondsPerScene; t += WindowFixture.FrameTime)
+        StepFor(host, SecondsPerScene);
+        var captures = new List<FrameCapture> { host.Step(Picture(scene))! };
+        if (host.Display.Rotate())
+        {
+            StepFor(host, SecondsAfterTurn);
+            captures.Add(host.Step(Picture($"{scene}-turned"))!);
+        }
+
+        return captures;
+    }
+
+    /// <summary>Every scene starts in a landscape window that may turn, whatever the scene before asked for.</summary>
+    private static void Upright(RaylibDisplay display)
+    {
+        display.RequestedOrientation = Orientation.AutoRotation;
+        display.AutorotateToPortrait = display.AutorotateToPortraitUpsideDown = true;
+        display.AutorotateToLandscapeLeft = display.AutorotateToLandscapeRight = true;
+        if (Orientation.IsPortrait(display.Orientation))
+        {
+            display.Rotate();
+        }
+    }
+
+    private static void StepFor(DesktopHost host, double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += WindowFixture.FrameTime)
         {
             host.Step();
         }
-
-        return host.Step(Path.Combine(WindowFixture.ScreenshotFolder, $"{scene}.png"))!;
     }
+
+    private static string Picture(string name) => Path.Combine(WindowFixture.ScreenshotFolder, $"{name}.png");
 
     /// <summary>A blank frame fails, unless the scene's screens are still missing, which the app has logged.</summary>
     private void Blank(string scene, List<string> log, List<string> failures)
