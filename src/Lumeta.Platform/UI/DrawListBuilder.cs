@@ -97,8 +97,9 @@ internal sealed class DrawListBuilder(UiSystem ui) : IUiVisitor
         }
 
         var measurer = ui.Measurer;
-        var lines = text.LinesFor(g.Local.Width, measurer);
-        var lineHeight = measurer.LineHeight(text.FontSize) * text.LineSpacing;
+        var lines = text.LinesFor(g.Local.Width, g.Local.Height, measurer);
+        var fontSize = text.FittedFontSize(g.Local.Width, g.Local.Height, measurer);
+        var lineHeight = measurer.LineHeight(fontSize) * text.LineSpacing;
         var total = lines.Count * lineHeight;
         var local = g.Local;
         var top = text.VerticalAlign switch
@@ -124,7 +125,7 @@ internal sealed class DrawListBuilder(UiSystem ui) : IUiVisitor
             };
             var box = new UiRect(x, top - ((i + 1) * lineHeight), line.Width, lineHeight);
             var (rect, origin, rotation, k) = Place(g, box);
-            commands.Add(new DrawCommand(DrawCommandKind.Text, rect, text.Color, 0, rotation, origin, null, line.Value, text.FontSize * k, text.Bold));
+            commands.Add(new DrawCommand(DrawCommandKind.Text, rect, text.Color, 0, rotation, origin, null, line.Value, fontSize * k, text.Bold));
         }
 
         if (clip)

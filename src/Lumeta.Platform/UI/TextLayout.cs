@@ -7,35 +7,38 @@ namespace Lumeta.Platform.UI;
 /// </summary>
 public static class TextLayout
 {
-    public static void Wrap(string text, float fontSize, bool bold, float? maxWidth, ITextMeasurer measurer, List<TextLine> lines)
+    /// <returns>True when a word had to be cut between characters because it is wider than the line.</returns>
+    public static bool Wrap(string text, float fontSize, bool bold, float? maxWidth, ITextMeasurer measurer, List<TextLine> lines)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(measurer);
         ArgumentNullException.ThrowIfNull(lines);
         lines.Clear();
         var start = 0;
+        var cutWord = false;
         while (true)
         {
             var end = text.IndexOf('\n', start);
             var paragraph = end < 0 ? text[start..] : text[start..end];
-            WrapParagraph(paragraph, fontSize, bold, maxWidth, measurer, lines);
+            cutWord |= WrapParagraph(paragraph, fontSize, bold, maxWidth, measurer, lines);
             if (end < 0)
             {
-                return;
+                return cutWord;
             }
 
             start = end + 1;
         }
     }
 
-    private static void WrapParagraph(string p, float size, bool bold, float? maxWidth, ITextMeasurer m, List<TextLine> lines)
+    private static bool WrapParagraph(string p, float size, bool bold, float? maxWidth, ITextMeasurer m, List<TextLine> lines)
     {
         if (maxWidth is not { } limit || m.Measure(p, size, bold) <= limit)
         {
             lines.Add(new TextLine(p, m.Measure(p, size, bold)));
-            return;
+            return false;
         }
 
+        var cutWord = false;
         var lineStart = 0;
         var lastBreak = -1;
         var i = 0;
@@ -49,6 +52,7 @@ public static class TextLayout
             if (i > lineStart && !LineBreaking.IsSpace(p[i]) && m.Measure(p.AsSpan(lineStart, i - lineStart + 1), size, bold) > limit)
             {
                 var cut = lastBreak > lineStart ? lastBreak : i;
+                cutWord |= lastBreak <= lineStart;
                 Emit(p, lineStart, cut, size, bold, m, lines);
                 lineStart = SkipSpaces(p, cut);
                 lastBreak = -1;
@@ -63,6 +67,8 @@ public static class TextLayout
         {
             Emit(p, lineStart, p.Length, size, bold, m, lines);
         }
+
+        return cutWord;
     }
 
     private static void Emit(string p, int start, int end, float size, bool bold, ITextMeasurer m, List<TextLine> lines)
