@@ -63,7 +63,7 @@ public sealed class DesktopHost : IDisposable
             DataDir = files.PersistentDataPath,
             Server = options.Server,
             Network = options.Network,
-            AssetsDir = AssetLocator.FindRoot(options.AssetsDir),
+            AssetsDir = AssetLocator.FindRoot(),
         };
         var fonts = new FontSet(Path.Combine(HostOptions.AssetsDir!, "fonts"), () => Services.Localization.SelectedLocaleName, Log.Write);
         Engine.Ui.Measurer = new FontTextMeasurer(fonts);

@@ -20,9 +20,6 @@ public sealed record DesktopOptions
 
     public string AppVersion { get; init; } = "1.0.0";
 
-    /// <summary>The assets folder; null looks for it beside the program and above it.</summary>
-    public string? AssetsDir { get; init; }
-
     /// <summary>A fixed frame time in seconds; null takes each frame's elapsed time from raylib.</summary>
     public float? FrameTime { get; init; }
 

@@ -38,6 +38,7 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
                 Seed = options.Seed,
                 Network = options.Network,
                 FrameTime = options.FrameTime,
+                Orientation = options.Orientation,
             },
             install));
 
