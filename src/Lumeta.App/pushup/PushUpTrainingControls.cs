@@ -36,15 +36,18 @@ internal static class PushUpTrainingControls
         button.Nest(
             Ui.Picture("Speaker", SpeakerPicture.Make(soundOn), ink).Anchor(0, 0.5f).Pivot(0, 0.5f).At(28, 0).Size(SpeakerPicture.Size, SpeakerPicture.Size).Raycast(false),
             Ui.Text("label", L(soundOn ? "PushUp_30" : "PushUp_31"), 30, ink).Stretch(left: 80, right: 24).Raycast(false)
-                .Get<Text>(t => t.Bold = true));
+                .Get<Text>(OneBoldLine));
         ChangeColorButton.AddTo(button, Pressed);
         return button;
     }
 
+    /// <summary>Button labels stay on one line and shrink where a language's word is long.</summary>
+    private static void OneBoldLine(Text label) => (label.Bold, label.Wrap) = (true, false);
+
     public static Node LabelledButton(string name, Action operation, string text, ColorF color)
     {
         var button = Ui.Button(name, operation, color, ButtonRadius);
-        button.Nest(Ui.Text("label", text, 34, ColorF.White).Raycast(false).Get<Text>(t => t.Bold = true));
+        button.Nest(Ui.Text("label", text, 34, ColorF.White).Raycast(false).Get<Text>(OneBoldLine));
         ChangeColorButton.AddTo(button, Pressed);
         return button;
     }
