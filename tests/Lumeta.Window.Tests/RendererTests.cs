@@ -8,7 +8,8 @@ namespace Lumeta.Window.Tests;
 
 /// <summary>
 /// One frame of known shapes in a 1280 × 720 window (one layout unit per pixel, origin of the
-/// positions at the centre, y up), checked pixel by pixel at places no edge can blur.
+/// positions at the centre, y up), checked pixel by pixel at places no edge can blur. A
+/// half-transparent picture shows the same colour where its own shapes overlap.
 /// </summary>
 public sealed class RendererTests
 {
@@ -44,7 +45,9 @@ public sealed class RendererTests
                 () => Assert.Equal(Red, frame.Pixel(640 + 57, 510 - 57)),
                 () => Assert.Equal(Blue, frame.Pixel(640 - 57, 510 - 57)),
                 () => Assert.Equal(Green, frame.Pixel(640, 650)));
-            Assert.Contains(Enumerable.Range(840, 300), x => Enumerable.Range(480, 60).Any(y => frame.Pixel(x, y) == Black));
+            Assert.Equal(frame.Pixel(455, 640), frame.Pixel(490, 640));
+        Assert.InRange(frame.Pixel(490, 640) & 0xFF, 0x70, 0x90);
+        Assert.Contains(Enumerable.Range(840, 300), x => Enumerable.Range(480, 60).Any(y => frame.Pixel(x, y) == Black));
         });
     }
 
@@ -54,6 +57,7 @@ public sealed class RendererTests
             .Ring(new Vector2(100, 100), 60, 100, new ColorF(0, 0, 1))
             .Arc(new Vector2(100, 100), 80, 20, 0, 90, new ColorF(1, 0, 0))
             .Line(new Vector2(0, -40), new Vector2(200, -40), 10, new ColorF(0, 1, 0));
+        var discs = new Picture(100, 60).Circle(new Vector2(35, 30), 30, new ColorF(1, 0, 0)).Circle(new Vector2(65, 30), 30, new ColorF(1, 0, 0));
         var triangle = new Picture(100, 100).Polygon([new Vector2(0, 0), new Vector2(100, 0), new Vector2(50, 100)], new ColorF(0, 0, 1));
         return Ui.Canvas("Fixture", Canvas.Landscape).Nest(
             Ui.Image("Background", ColorF.White).Stretch(),
@@ -63,6 +67,7 @@ public sealed class RendererTests
             Ui.Image("Clip", ColorF.White).At(-400, -150).Size(200, 200).With<RectMask>()
                 .Nest(Ui.Image("Bar", ColorF.Black).Size(600, 50)),
             Ui.Picture("Rings", rings).At(0, -150).Size(200, 200),
+            Ui.Picture("Veiled", discs, ColorF.White.WithAlpha(0.5f)).At(-150, -280).Size(100, 60),
             Ui.Text("Label", "Lumeta 日本", 48, ColorF.Black).Anchors(0.5f, 0.5f, 0.5f, 0.5f).At(350, -150).Size(300, 60));
     }
 }

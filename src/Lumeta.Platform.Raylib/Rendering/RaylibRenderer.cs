@@ -10,12 +10,14 @@ namespace Lumeta.Platform.Raylib.Rendering;
 /// <summary>
 /// Draws the toolkit's draw list through raylib, in list order: rounded rectangles, vector
 /// pictures and lines of text, each turned about its origin when rotated, inside the scissor
-/// rectangle of the innermost clip. It is the engine's draw slot.
+/// rectangle of the innermost clip. A half-transparent picture is blended as a whole. It is the
+/// engine's draw slot.
 /// </summary>
 public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
 {
     private readonly Stack<UiRect> clips = new();
     private readonly GlyphAtlases atlases = new();
+    private readonly PictureLayer layer = new();
     private readonly TextPainter text;
 
     public RaylibRenderer(FontSet fonts) => text = new TextPainter(fonts, atlases);
@@ -40,6 +42,10 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
                 case DrawCommandKind.PopClip:
                     PopClip();
                     break;
+                case DrawCommandKind.Picture when c.Color.A is > 0 and < 1:
+                    var opaque = c with { Color = c.Color.WithAlpha(1) };
+                    layer.Composite(() => DrawTurned(opaque), c.Color.A, RestoreClip);
+                    break;
                 default:
                     DrawTurned(c);
                     break;
@@ -60,9 +66,14 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
             clips.Pop();
         }
 
-        if (clips.TryPeek(out var outer))
+        RestoreClip();
+    }
+
+    private void RestoreClip()
+    {
+        if (clips.TryPeek(out var clip))
         {
-            Scissor(outer);
+            Scissor(clip);
         }
         else
         {
@@ -110,5 +121,9 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
         }
     }
 
-    public void Dispose() => atlases.Dispose();
+    public void Dispose()
+    {
+        atlases.Dispose();
+        layer.Dispose();
+    }
 }
