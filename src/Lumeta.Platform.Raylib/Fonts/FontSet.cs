@@ -18,7 +18,10 @@ public sealed class FontSet
     private readonly Func<string> localeName;
     private readonly Action<string> log;
     private readonly Dictionary<string, OpenTypeFace?> faces = [];
-    private readonly Dictionary<(int Codepoint, bool Bold, string Cjk), OpenTypeFace?> chosen = [];
+    private readonly Dictionary<string, Dictionary<(int Codepoint, bool Bold), OpenTypeFace?>> chosenByCjk = [];
+    private string? lastLocale;
+    private string cjkFile = Japanese;
+    private Dictionary<(int Codepoint, bool Bold), OpenTypeFace?> chosen = [];
 
     /// <param name="localeName">The selected locale's name, e.g. "Chinese (Traditional) (zh-hant)".</param>
     public FontSet(string folder, Func<string> localeName, Action<string> log)
@@ -43,14 +46,33 @@ public sealed class FontSet
     /// <summary>The face that draws a character, or null when no face of the set has it.</summary>
     public OpenTypeFace? FaceFor(int codepoint, bool bold)
     {
-        var key = (codepoint, bold, CjkFileFor(localeName()));
-        if (!chosen.TryGetValue(key, out var face))
+        FollowLocale();
+        if (!chosen.TryGetValue((codepoint, bold), out var face))
         {
-            face = Choose(codepoint, bold, key.Item3);
-            chosen[key] = face;
+            face = Choose(codepoint, bold, cjkFile);
+            chosen[(codepoint, bold)] = face;
         }
 
         return face;
+    }
+
+    /// <summary>Switches the remembered choices when the locale changes (the name is usually the same string).</summary>
+    private void FollowLocale()
+    {
+        var name = localeName();
+        if (ReferenceEquals(name, lastLocale))
+        {
+            return;
+        }
+
+        lastLocale = name;
+        cjkFile = CjkFileFor(name);
+        if (!chosenByCjk.TryGetValue(cjkFile, out var map))
+        {
+            chosenByCjk[cjkFile] = map = [];
+        }
+
+        chosen = map;
     }
 
     private OpenTypeFace? Choose(int codepoint, bool bold, string cjk)
