@@ -5,15 +5,16 @@ using Xunit.Abstractions;
 namespace Lumeta.Window.Tests;
 
 /// <summary>
-/// Every registered scene runs in the real window for a few seconds and draws something; where
-/// the scene lets the window turn, it is turned and photographed again.
+/// Every registered scene runs in the real window for a few seconds and draws something, without
+/// asking for a screen that is not registered; where the scene lets the window turn, it is turned
+/// and photographed again.
 /// </summary>
 public sealed class SceneSmokeTests(ITestOutputHelper output)
 {
     private const double SecondsPerScene = 3;
     private const double SecondsAfterTurn = 1;
 
-    /// <summary>Logged by the engine when a scene asks for a screen that is not registered (not built yet).</summary>
+    /// <summary>Logged by the engine when a scene asks for a screen that is not registered.</summary>
     private const string MissingTemplate = "template not found";
 
     [DisplayFact]
@@ -35,9 +36,11 @@ public sealed class SceneSmokeTests(ITestOutputHelper output)
                         output.WriteLine($"{scene}: {capture.Path}");
                         if (capture.IsSingleColour)
                         {
-                            Blank(scene, log, failures);
+                            failures.Add($"{scene}: the frame has a single colour");
                         }
                     }
+
+                    failures.AddRange(log.Where(l => l.StartsWith(MissingTemplate, StringComparison.Ordinal)).Select(l => $"{scene}: {l}"));
                 }
                 catch (Exception e) when (e is not OutOfMemoryException)
                 {
@@ -85,16 +88,4 @@ public sealed class SceneSmokeTests(ITestOutputHelper output)
     }
 
     private static string Picture(string name) => Path.Combine(WindowFixture.ScreenshotFolder, $"{name}.png");
-
-    /// <summary>A blank frame fails, unless the scene's screens are still missing, which the app has logged.</summary>
-    private void Blank(string scene, List<string> log, List<string> failures)
-    {
-        if (log.FirstOrDefault(l => l.StartsWith(MissingTemplate, StringComparison.Ordinal)) is { } missing)
-        {
-            output.WriteLine($"{scene}: blank while its screens are not built ({missing})");
-            return;
-        }
-
-        failures.Add($"{scene}: the frame has a single colour");
-    }
 }
