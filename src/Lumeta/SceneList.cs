@@ -6,14 +6,15 @@ using Lumeta.Platform.UI.Layout;
 namespace Lumeta;
 
 /// <summary>
-/// A development scene: one button per registered scene, and a line of the string table to show
-/// the current locale's text. It is the start scene until the app has its title hub.
+/// A development scene: the app's name and motto in the current locale, and one button per
+/// registered scene. It is the start scene until the app has its title hub.
 /// </summary>
 public static class SceneList
 {
     public const string Name = "SceneList";
     public const string SampleTable = "Localize_211008";
-    public const string SampleKey = "PushUp_10";
+    public const string TitleKey = "Title_01";
+    public const string SampleKey = "Title_03";
 
     private const float ButtonHeight = 88;
     private const float ButtonGap = 24;
@@ -30,10 +31,11 @@ public static class SceneList
     {
         var portrait = Orientation.IsPortrait(engine.Services.Display.Orientation);
         var canvas = Ui.Canvas(Name, portrait ? Canvas.Portrait : Canvas.Landscape).With<SceneListLayout>();
+        var title = engine.Services.Localization.GetString(SampleTable, TitleKey);
         var sample = engine.Services.Localization.GetString(SampleTable, SampleKey);
         canvas.Nest(
             Ui.Image("Background", Sage).Stretch(),
-            Ui.Text("Title", "Lumeta Sports", 64, DarkGrey).Anchors(0, 1, 1, 1).Pivot(0.5f, 1).At(0, -60).Size(-80, 90)
+            Ui.Text("Title", title, 64, DarkGrey).Anchors(0, 1, 1, 1).Pivot(0.5f, 1).At(0, -60).Size(-80, 90)
                 .Get<Text>(t => t.Bold = true),
             Ui.Text("Sample", sample, 30, DarkGrey).Anchors(0, 1, 1, 1).Pivot(0.5f, 1).At(0, -160).Size(-120, 90),
             Buttons(engine));
