@@ -85,7 +85,8 @@ public sealed class Engine
     {
         DeltaTime = dt;
         FrameCount++;
-        while (posted.TryDequeue(out var action))
+        // Only what was posted before this frame began: a continuation that posts another leaves it for the next frame.
+        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
         {
             action();
         }
@@ -214,6 +215,15 @@ public sealed class Engine
         roots.Add(node);
         CurrentScene.Roots.Add(node);
         AttachTree(node, CurrentScene);
+    }
+
+    /// <summary>A root that becomes another object's child stops being a root, so it is stepped once, under its parent.</summary>
+    internal void Unroot(Node node)
+    {
+        if (roots.Remove(node))
+        {
+            node.Scene?.Roots.Remove(node);
+        }
     }
 
     internal void AttachTree(Node node, Scene scene)

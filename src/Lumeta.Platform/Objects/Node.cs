@@ -115,6 +115,11 @@ public sealed class Node
     public Node Add(Node child)
     {
         ArgumentNullException.ThrowIfNull(child);
+        if (child.Parent is null && child.Scene is not null)
+        {
+            Engine.Current.Unroot(child);
+        }
+
         child.Parent?.children.Remove(child);
         child.Parent = this;
         children.Add(child);

@@ -193,6 +193,37 @@ public sealed class FrameContractTests : IDisposable
     }
 
     [Fact]
+    public void AContinuationPostedByAContinuationWaitsForTheNextFrame()
+    {
+        f.Engine.AddRoot(f.Probed("Screen"));
+        f.Host.Step();
+        f.Take();
+        f.Engine.Post(() => f.Engine.Post(() => f.Journal.Add("second")));
+
+        f.Host.Step();
+        Assert.Equal(["step Screen", "after Screen"], f.Take());
+        f.Host.Step();
+        Assert.Equal(["second", "step Screen", "after Screen"], f.Take());
+    }
+
+    [Fact]
+    public void ARootMovedUnderAnotherObjectIsSteppedOnceInItsParentsPlace()
+    {
+        var moved = f.Engine.AddRoot(f.Probed("Moved"));
+        var parent = f.Engine.AddRoot(f.Probed("Parent"));
+        f.Engine.AddRoot(f.Probed("Last"));
+        parent.Add(moved);
+        f.Take();
+
+        f.Host.Step();
+        f.Take();
+        f.Host.Step();
+
+        Assert.Equal(["step Parent", "step Moved", "step Last", "after Parent", "after Moved", "after Last"], f.Take());
+        Assert.Equal(["Parent", "Last"], f.Engine.Roots.Select(r => r.Name));
+    }
+
+    [Fact]
     public void PauseAndQuitReachEveryActiveBehaviour()
     {
         var hidden = f.Probed("Hidden");
