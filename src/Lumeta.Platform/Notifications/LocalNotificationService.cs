@@ -105,12 +105,26 @@ public sealed class LocalNotificationService : INotificationService
 
         try
         {
-            state = JsonSerializer.Deserialize<State>(files.ReadAllText(path), Json.Options) ?? new State();
+            state = Sound(JsonSerializer.Deserialize<State>(files.ReadAllText(path), Json.Options));
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            log($"notifications.json could not be read: {e.Message}");
+            log($"notifications.json could not be read, starting without reminders: {e.Message}");
         }
+    }
+
+    /// <summary>Drops what a damaged or hand-edited file holds that could not be shown or scheduled.</summary>
+    private static State Sound(State? loaded)
+    {
+        var sound = new State();
+        if (loaded is null)
+        {
+            return sound;
+        }
+
+        sound.Channels.AddRange((loaded.Channels ?? []).Where(c => c is { Id: not null, Name: not null, Description: not null }));
+        sound.Scheduled.AddRange((loaded.Scheduled ?? []).Where(n => n is { ChannelId: not null, Title: not null, Text: not null, SmallIcon: not null, LargeIcon: not null }));
+        return sound;
     }
 
     private void Persist()
