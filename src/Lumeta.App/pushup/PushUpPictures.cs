@@ -15,15 +15,18 @@ public static class PushUpPictures
     private static readonly ColorF Body = Palette.Grey;
     private static readonly ColorF Accent = Palette.Orange;
 
+    /// <summary>The level marks and above them the figure, cut off above its head: without a guide it keeps well below the side view's top.</summary>
+    private const float LevelHeight = 30 + 110;
+
     /// <summary>A figure for a built-in level (deeper and harder to the right) with its level marks; sliders for a custom one.</summary>
     public static Picture Level(eLevel level)
     {
-        var picture = new Picture(PushUpFigure.WIDTH, PushUpFigure.HEIGHT + 30);
         if (PushUpOriginalProgramme.IsOriginal(level))
         {
-            return Sliders(picture, (int)level - (int)eLevel.Original1);
+            return Sliders(new Picture(PushUpFigure.WIDTH, PushUpFigure.HEIGHT + 30), (int)level - (int)eLevel.Original1);
         }
 
+        var picture = new Picture(PushUpFigure.WIDTH, LevelHeight);
         var depth = new[] { 0.2f, 0.35f, 0.5f, 0.75f, 1f }[(int)level];
         picture.Add(PushUpFigure.Side(depth, knees: level == eLevel.Beginner), new Vector2(0, 30));
         for (var i = 0; i < 5; i++)

@@ -16,8 +16,8 @@ public sealed record PushUpTutorialPages(TutrialNo No, string Template, int Page
         new(TutrialNo.Tutorial2, PushUpTemplateNames.Tutorial2, 2, "Tutorial_04", "Tutorial_05", Rhythm),
         .. Enumerable.Range(1, 5).Select(k => new PushUpTutorialPages(
             TutrialNo.Tutorial3_1 + (k - 1), PushUpTemplateNames.Tutorial3(k), 3, "Tutorial_06", $"Tutorial_{6 + k:00}", () => PushUpPictures.Hands(k))),
-        new(TutrialNo.Tutorial4_1, PushUpTemplateNames.Tutorial4(1), 4, "Tutorial_12", "Tutorial_13", () => PushUpFigure.Side(0.1f, knees: true, guide: true)),
-        new(TutrialNo.Tutorial4_2, PushUpTemplateNames.Tutorial4(2), 4, "Tutorial_12", "Tutorial_14", () => PushUpFigure.Side(0.1f, knees: false, guide: true)),
+        new(TutrialNo.Tutorial4_1, PushUpTemplateNames.Tutorial4(1), 4, "Tutorial_12", "Tutorial_13", () => PushUpFigure.Side(0, knees: true, guide: true)),
+        new(TutrialNo.Tutorial4_2, PushUpTemplateNames.Tutorial4(2), 4, "Tutorial_12", "Tutorial_14", () => PushUpFigure.Side(0, knees: false, guide: true)),
         new(TutrialNo.Tutorial5_1, PushUpTemplateNames.Tutorial5(1), 5, "Tutorial_15", "Tutorial_16", () => Depth(0.5f, outward: true)),
         new(TutrialNo.Tutorial5_2, PushUpTemplateNames.Tutorial5(2), 5, "Tutorial_15", "Tutorial_17", () => Depth(0.5f, outward: false)),
         new(TutrialNo.Tutorial5_3, PushUpTemplateNames.Tutorial5(3), 5, "Tutorial_15", "Tutorial_18", () => Depth(1f, outward: true)),
@@ -27,17 +27,22 @@ public sealed record PushUpTutorialPages(TutrialNo No, string Template, int Page
     /// <summary>The screen that follows this page in the chain.</summary>
     public ePushUpSceneType Next => ePushUpSceneType.ePushUpSceneType_Tutorial1 + Page;
 
-    /// <summary>A figure halfway down with an up-and-down arrow, under the three beats "one, two, up".</summary>
+    /// <summary>
+    /// The figure halfway down over a faint copy of it with arms straight, an up-and-down arrow
+    /// beside the head, under the three beats "one, two, up".
+    /// </summary>
     private static Picture Rhythm()
     {
-        var picture = new Picture(PushUpFigure.WIDTH, PushUpFigure.HEIGHT + 60);
+        var picture = new Picture(PushUpFigure.WIDTH + 30, PushUpFigure.HEIGHT + 50);
+        picture.Add(PushUpFigure.Side(0, knees: false, body: Palette.Grey), Vector2.Zero);
         picture.Add(PushUpFigure.Side(0.5f, knees: false), Vector2.Zero);
-        picture.Line(new Vector2(30, 40), new Vector2(30, 120), 6, Palette.Orange);
-        picture.Polyline([new Vector2(18, 106), new Vector2(30, 122), new Vector2(42, 106)], 6, Palette.Orange);
-        picture.Polyline([new Vector2(18, 54), new Vector2(30, 38), new Vector2(42, 54)], 6, Palette.Orange);
-        picture.Circle(new Vector2(90, 176), 12, Palette.Grey);
-        picture.Circle(new Vector2(130, 176), 12, Palette.Grey);
-        picture.Circle(new Vector2(174, 176), 18, Palette.Orange);
+        var x = PushUpFigure.WIDTH + 14;
+        picture.Line(new Vector2(x, 40), new Vector2(x, 116), 6, Palette.Orange);
+        picture.Polyline([new Vector2(x - 12, 102), new Vector2(x, 118), new Vector2(x + 12, 102)], 6, Palette.Orange);
+        picture.Polyline([new Vector2(x - 12, 54), new Vector2(x, 38), new Vector2(x + 12, 54)], 6, Palette.Orange);
+        picture.Circle(new Vector2(95, 166), 12, Palette.Grey);
+        picture.Circle(new Vector2(135, 166), 12, Palette.Grey);
+        picture.Circle(new Vector2(179, 166), 18, Palette.Orange);
         return picture;
     }
 

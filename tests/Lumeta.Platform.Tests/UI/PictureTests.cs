@@ -35,8 +35,60 @@ public class PictureTests
 
     public static TheoryData<Pose> AllPoses => new()
     {
-        Poses.Standing, Poses.PushUpHigh, Poses.PushUpLow, Poses.Plank, Poses.CurlDown, Poses.CurlUp, Poses.PressDown, Poses.PressUp,
+        Poses.Standing, Poses.PushUpHigh, Poses.PushUpLow, Poses.KneePushUpHigh, Poses.KneePushUpLow, Poses.Plank, Poses.CurlDown, Poses.CurlUp, Poses.PressDown, Poses.PressUp,
     };
+
+    [Theory]
+    [InlineData(nameof(Poses.PushUpHigh), "toe")]
+    [InlineData(nameof(Poses.PushUpLow), "toe")]
+    [InlineData(nameof(Poses.KneePushUpHigh), "knee")]
+    [InlineData(nameof(Poses.KneePushUpLow), "knee")]
+    [InlineData(nameof(Poses.Plank), "toe")]
+    public void A_floor_pose_rests_its_hands_and_its_toes_or_knees_on_one_floor_line(string name, string rest)
+    {
+        var pose = (Pose)typeof(Poses).GetField(name)!.GetValue(null)!;
+        var j = pose.Joints();
+        var floor = j.Bounds(pose).Min.Y;
+        var other = rest == "knee" ? j.NearKnee : j.NearToe;
+
+        Assert.Equal(floor, j.NearHand.Y - Pose.HandRadius, 0.01f);
+        Assert.Equal(floor, other.Y - (Pose.LimbThickness / 2), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(PoseLimb.NearArm, 0.3f, -0.6f, true)]
+    [InlineData(PoseLimb.FarArm, 0.3f, -0.6f, false)]
+    [InlineData(PoseLimb.NearLeg, 0.4f, -1.2f, false)]
+    [InlineData(PoseLimb.FarLeg, -0.5f, -1f, true)]
+    public void Reach_puts_the_hand_or_ankle_on_the_target_and_bends_to_the_side_asked(PoseLimb limb, float x, float y, bool clockwise)
+    {
+        var pose = Poses.Standing;
+        var root = limb is PoseLimb.NearArm or PoseLimb.FarArm ? pose.Joints().Shoulder : Vector2.Zero;
+        var target = root + new Vector2(x, y);
+
+        var j = pose.Reach(limb, target, clockwise).Joints();
+
+        var (middle, end) = limb switch
+        {
+            PoseLimb.NearArm => (j.NearElbow, j.NearHand),
+            PoseLimb.FarArm => (j.FarElbow, j.FarHand),
+            PoseLimb.NearLeg => (j.NearKnee, j.NearAnkle),
+            _ => (j.FarKnee, j.FarAnkle),
+        };
+        Assert.Equal(target.X, end.X, 0.001f);
+        Assert.Equal(target.Y, end.Y, 0.001f);
+        var side = ((target - root).X * (middle - root).Y) - ((target - root).Y * (middle - root).X);
+        Assert.True(clockwise ? side < 0 : side > 0, $"the joint bends the wrong way: {middle}");
+    }
+
+    [Fact]
+    public void Reach_beyond_the_limb_straightens_it_towards_the_target()
+    {
+        var pose = Poses.Standing.Reach(PoseLimb.NearArm, new Vector2(5, 0.9f), clockwise: true);
+
+        Assert.Equal(0, pose.NearUpperArm, 0.1f);
+        Assert.Equal(0, pose.NearLowerArm, 0.1f);
+    }
 
     [Fact]
     public void A_concave_polygon_is_cut_into_triangles_covering_its_area()

@@ -7,19 +7,23 @@ namespace Lumeta.Platform.UI.Pictures;
 /// body segment in degrees, counter-clockwise from the positive x axis (0 points right, 90 up,
 /// −90 down): the torso from hip to neck, the head from the neck, each upper limb from its root
 /// joint and each lower limb from the elbow or knee. "Near" limbs are drawn in front of the body,
-/// "far" ones behind it in a lighter shade. Lengths are in torso lengths; <see cref="ToPicture(Picture, ColorF, ColorF?, float, Vector2)"/>
+/// "far" ones behind it in a lighter shade. Only the feet are given relative to their shins, as
+/// the ankle's bend, so a foot keeps its angle to the leg while the leg moves. Lengths are in
+/// torso lengths (hip to neck) and follow an adult's proportions; <see cref="ToPicture(Picture, ColorF, ColorF?, float, Vector2)"/>
 /// scales them.
 /// </summary>
 public sealed record Pose
 {
     public const float UpperArmLength = 0.55f;
     public const float LowerArmLength = 0.5f;
-    public const float ThighLength = 0.6f;
-    public const float ShinLength = 0.58f;
-    public const float HeadRadius = 0.24f;
+    public const float ThighLength = 0.85f;
+    public const float ShinLength = 0.8f;
+    public const float FootLength = 0.28f;
+    public const float HeadRadius = 0.22f;
     public const float NeckLength = 0.1f;
     public const float LimbThickness = 0.15f;
     public const float TorsoThickness = 0.22f;
+    public const float HandRadius = LimbThickness * 0.6f;
 
     public float Torso { get; init; } = 90;
 
@@ -40,6 +44,11 @@ public sealed record Pose
     public float FarThigh { get; init; } = -90;
 
     public float FarShin { get; init; } = -90;
+
+    /// <summary>The angle from the near shin's direction to the foot's: 90 is at right angles towards the front, 0 straight on along the shin.</summary>
+    public float NearFootBend { get; init; } = 90;
+
+    public float FarFootBend { get; init; } = 90;
 
     public bool NearDumbbell { get; init; }
 
@@ -63,6 +72,8 @@ public sealed record Pose
             NearShin = Angle(a.NearShin, b.NearShin, t),
             FarThigh = Angle(a.FarThigh, b.FarThigh, t),
             FarShin = Angle(a.FarShin, b.FarShin, t),
+            NearFootBend = Angle(a.NearFootBend, b.NearFootBend, t),
+            FarFootBend = Angle(a.FarFootBend, b.FarFootBend, t),
             NearDumbbell = t < 0.5f ? a.NearDumbbell : b.NearDumbbell,
             FarDumbbell = t < 0.5f ? a.FarDumbbell : b.FarDumbbell,
         };
@@ -78,6 +89,8 @@ public sealed record Pose
         var farElbow = PictureMath.Polar(shoulder, FarUpperArm, UpperArmLength);
         var nearKnee = PictureMath.Polar(hip, NearThigh, ThighLength);
         var farKnee = PictureMath.Polar(hip, FarThigh, ThighLength);
+        var nearAnkle = PictureMath.Polar(nearKnee, NearShin, ShinLength);
+        var farAnkle = PictureMath.Polar(farKnee, FarShin, ShinLength);
         return new PoseJoints(
             hip,
             neck,
@@ -88,9 +101,11 @@ public sealed record Pose
             farElbow,
             PictureMath.Polar(farElbow, FarLowerArm, LowerArmLength),
             nearKnee,
-            PictureMath.Polar(nearKnee, NearShin, ShinLength),
+            nearAnkle,
+            PictureMath.Polar(nearAnkle, NearShin + NearFootBend, FootLength),
             farKnee,
-            PictureMath.Polar(farKnee, FarShin, ShinLength));
+            farAnkle,
+            PictureMath.Polar(farAnkle, FarShin + FarFootBend, FootLength));
     }
 
     /// <summary>
@@ -103,11 +118,12 @@ public sealed record Pose
         var j = Joints();
         var far = Mix(color, ColorF.White, 0.35f);
         var limb = LimbThickness * scale;
+        var hand = HandRadius * scale;
         Vector2 P(Vector2 v) => hip + (v * scale);
 
-        Limb(target, far, limb, P(j.Shoulder), P(j.FarElbow), P(j.FarHand));
-        Limb(target, far, limb, P(j.Hip), P(j.FarKnee), P(j.FarAnkle));
-        Foot(target, far, limb, P(j.FarAnkle), FarShin, scale);
+        Limb(target, far, limb, P(j.Shoulder), P(j.FarElbow), P(j.FarHand), hand);
+        Limb(target, far, limb, P(j.Hip), P(j.FarKnee), P(j.FarAnkle), limb / 2);
+        Foot(target, far, limb, P(j.FarAnkle), P(j.FarToe));
         if (FarDumbbell)
         {
             Dumbbell(target, accent ?? color, P(j.FarHand), FarLowerArm, scale, 0.8f);
@@ -118,9 +134,9 @@ public sealed record Pose
         target.Circle(P(j.Neck), TorsoThickness * scale / 2, color);
         target.Circle(P(j.HeadCenter), HeadRadius * scale, color);
 
-        Limb(target, color, limb, P(j.Hip), P(j.NearKnee), P(j.NearAnkle));
-        Foot(target, color, limb, P(j.NearAnkle), NearShin, scale);
-        Limb(target, color, limb, P(j.Shoulder), P(j.NearElbow), P(j.NearHand));
+        Limb(target, color, limb, P(j.Hip), P(j.NearKnee), P(j.NearAnkle), limb / 2);
+        Foot(target, color, limb, P(j.NearAnkle), P(j.NearToe));
+        Limb(target, color, limb, P(j.Shoulder), P(j.NearElbow), P(j.NearHand), hand);
         if (NearDumbbell)
         {
             Dumbbell(target, accent ?? color, P(j.NearHand), NearLowerArm, scale, 1f);
@@ -143,21 +159,19 @@ public sealed record Pose
         return ToPicture(new Picture(width, height), color, accent, scale, hip);
     }
 
-    private static void Limb(Picture p, ColorF color, float thickness, Vector2 root, Vector2 middle, Vector2 end)
+    private static void Limb(Picture p, ColorF color, float thickness, Vector2 root, Vector2 middle, Vector2 end, float endRadius)
     {
         p.Line(root, middle, thickness, color);
         p.Line(middle, end, thickness, color);
         p.Circle(root, thickness / 2, color);
         p.Circle(middle, thickness / 2, color);
-        p.Circle(end, thickness * 0.6f, color);
+        p.Circle(end, endRadius, color);
     }
 
-    /// <summary>A short foot at right angles to the shin, towards the front.</summary>
-    private static void Foot(Picture p, ColorF color, float thickness, Vector2 ankle, float shin, float scale)
+    private static void Foot(Picture p, ColorF color, float thickness, Vector2 ankle, Vector2 toe)
     {
-        var toe = PictureMath.Polar(ankle, shin + 90, 0.2f * scale);
-        p.Line(ankle, toe, thickness * 0.9f, color);
-        p.Circle(toe, thickness * 0.45f, color);
+        p.Line(ankle, toe, thickness, color);
+        p.Circle(toe, thickness / 2, color);
     }
 
     /// <summary>A dumbbell held across the hand: a short bar at right angles to the forearm with a plate at each end.</summary>

@@ -14,24 +14,25 @@ public readonly record struct PoseJoints(
     Vector2 FarHand,
     Vector2 NearKnee,
     Vector2 NearAnkle,
+    Vector2 NearToe,
     Vector2 FarKnee,
-    Vector2 FarAnkle)
+    Vector2 FarAnkle,
+    Vector2 FarToe)
 {
-    /// <summary>The smallest box around the drawn figure (joints, head, feet and limb thickness).</summary>
+    /// <summary>The smallest box around the drawn figure (joints, head, hands, feet and limb thickness).</summary>
     public (Vector2 Min, Vector2 Max) Bounds(Pose pose)
     {
         ArgumentNullException.ThrowIfNull(pose);
-        Vector2[] points =
-        [
-            Hip, Neck, Shoulder, NearElbow, NearHand, FarElbow, FarHand, NearKnee, NearAnkle, FarKnee, FarAnkle,
-            PictureMath.Polar(NearAnkle, pose.NearShin + 90, 0.2f), PictureMath.Polar(FarAnkle, pose.FarShin + 90, 0.2f),
-        ];
+        Vector2[] points = [Hip, Neck, Shoulder, NearElbow, FarElbow, NearKnee, NearAnkle, NearToe, FarKnee, FarAnkle, FarToe];
         var pad = new Vector2(Pose.LimbThickness / 2);
         var min = points.Aggregate(Vector2.Min) - pad;
         var max = points.Aggregate(Vector2.Max) + pad;
-        var head = new Vector2(Pose.HeadRadius);
-        min = Vector2.Min(min, HeadCenter - head);
-        max = Vector2.Max(max, HeadCenter + head);
+        foreach (var (center, radius) in new[] { (HeadCenter, Pose.HeadRadius), (NearHand, Pose.HandRadius), (FarHand, Pose.HandRadius) })
+        {
+            min = Vector2.Min(min, center - new Vector2(radius));
+            max = Vector2.Max(max, center + new Vector2(radius));
+        }
+
         if (pose.NearDumbbell || pose.FarDumbbell)
         {
             var bell = new Vector2(0.25f);
