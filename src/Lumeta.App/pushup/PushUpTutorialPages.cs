@@ -46,13 +46,16 @@ public sealed record PushUpTutorialPages(TutrialNo No, string Template, int Page
         return picture;
     }
 
-    /// <summary>The side view at a depth beside the front view of the elbows.</summary>
+    /// <summary>
+    /// The side view at a depth over the front view of the elbows; the side view's top is left off,
+    /// since a lowered figure without a guide stays well below it.
+    /// </summary>
     private static Picture Depth(float depth, bool outward)
     {
-        var picture = new Picture(PushUpFigure.WIDTH + 230, PushUpFigure.HEIGHT);
-        picture.Add(PushUpFigure.Side(depth, knees: false), Vector2.Zero);
-        picture.Line(new Vector2(PushUpFigure.WIDTH + 10, 20), new Vector2(PushUpFigure.WIDTH + 10, 120), 3, Palette.Grey);
-        picture.Add(PushUpPictures.Elbows(outward), new Vector2(PushUpFigure.WIDTH + 30, 6));
+        const float front = 124;
+        var picture = new Picture(PushUpFigure.WIDTH, front + 80);
+        picture.Add(PushUpPictures.Elbows(outward), new Vector2(20, 0));
+        picture.Add(PushUpFigure.Side(depth, knees: false), new Vector2(0, front));
         return picture;
     }
 }
