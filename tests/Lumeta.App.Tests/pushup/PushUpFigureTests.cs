@@ -39,7 +39,7 @@ public class PushUpFigureTests
     public void Every_picture_of_the_trainer_stays_inside_its_box(string name)
     {
         var picture = PushUpTutorialPages.All.FirstOrDefault(p => p.Template == name)?.Picture() ?? PushUpPictures.Level(Enum.Parse<eLevel>(name));
-        var (min, max) = Extent(picture);
+        var (min, max) = PictureBounds.Of(picture);
 
         Assert.True(min.X >= -0.01f && min.Y >= -0.01f, $"{name}: {min}");
         Assert.True(max.X <= picture.Width + 0.01f && max.Y <= picture.Height + 0.01f, $"{name}: {max} beyond {picture.Width} × {picture.Height}");
@@ -54,39 +54,5 @@ public class PushUpFigureTests
         var pose = PushUpFigure.PoseAt(depth, knees);
         var j = pose.Joints();
         return j.Shoulder.Y - j.Bounds(pose).Min.Y;
-    }
-
-    private static (Vector2 Min, Vector2 Max) Extent(Picture picture)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        void Take(Vector2 p, float r)
-        {
-            min = Vector2.Min(min, p - new Vector2(r));
-            max = Vector2.Max(max, p + new Vector2(r));
-        }
-
-        foreach (var p in picture.Primitives)
-        {
-            switch (p)
-            {
-                case PictureLine l:
-                    Take(l.From, l.Thickness / 2);
-                    Take(l.To, l.Thickness / 2);
-                    break;
-                case PicturePolyline pl:
-                    pl.Points.ToList().ForEach(x => Take(x, pl.Thickness / 2));
-                    break;
-                case PictureCircle c:
-                    Take(c.Center, c.Radius);
-                    break;
-                case PictureRoundedRect r:
-                    Take(new Vector2(r.Rect.X, r.Rect.Y), 0);
-                    Take(new Vector2(r.Rect.X + r.Rect.Width, r.Rect.Y + r.Rect.Height), 0);
-                    break;
-            }
-        }
-
-        return (min, max);
     }
 }

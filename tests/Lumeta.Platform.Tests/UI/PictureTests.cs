@@ -26,7 +26,7 @@ public class PictureTests
     public void A_pose_picture_stays_inside_its_box_and_stands_on_its_bottom(Pose pose)
     {
         var picture = pose.ToPicture(300, 200, ColorF.Black, ColorF.White);
-        var (min, max) = Extent(picture);
+        var (min, max) = PictureBounds.Of(picture);
 
         Assert.True(min.X >= -0.01f && min.Y >= -0.01f, $"{min}");
         Assert.True(max.X <= 300.01f && max.Y <= 200.01f, $"{max}");
@@ -123,32 +123,5 @@ public class PictureTests
         Assert.Equal(new Vector2(100, 100), command.MapPoint(new Vector2(50, 25)));
         Assert.Equal(40, command.MapLength(20), 3);
         Assert.Equal(new ColorF(1, 0, 0), command.Color);
-    }
-
-    private static (Vector2 Min, Vector2 Max) Extent(Picture picture)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        void Take(Vector2 p, float r)
-        {
-            min = Vector2.Min(min, p - new Vector2(r));
-            max = Vector2.Max(max, p + new Vector2(r));
-        }
-
-        foreach (var p in picture.Primitives)
-        {
-            switch (p)
-            {
-                case PictureLine l:
-                    Take(l.From, l.Thickness / 2);
-                    Take(l.To, l.Thickness / 2);
-                    break;
-                case PictureCircle c:
-                    Take(c.Center, c.Radius);
-                    break;
-            }
-        }
-
-        return (min, max);
     }
 }
