@@ -100,7 +100,7 @@ public static class Launcher
     private static int RunWindow(LaunchOptions options)
     {
         using var host = new DesktopHost(ToDesktop(options), Install);
-        var scene = options.Scene ?? StartScene(host.Engine);
+        var scene = options.Scene ?? FirstScene;
         if (!host.Engine.SceneNames.Contains(scene))
         {
             Console.Error.WriteLine($"lumeta: no scene named '{scene}'; scenes: {string.Join(", ", host.Engine.SceneNames.Order(StringComparer.Ordinal))}");
@@ -138,13 +138,6 @@ public static class Launcher
             Console.Error.WriteLine($"lumeta: {e.Message}");
             return 1;
         }
-    }
-
-    /// <summary>The title hub when the app has it, else the scene list.</summary>
-    public static string StartScene(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        return engine.SceneNames.Contains(FirstScene) ? FirstScene : SceneList.Name;
     }
 
     private static DesktopOptions ToDesktop(LaunchOptions o) => new()
