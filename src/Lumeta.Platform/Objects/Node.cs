@@ -142,16 +142,33 @@ public sealed class Node
     {
         ArgumentNullException.ThrowIfNull(path);
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (current is not null)
         {
-            current = current.children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
-            if (current is null)
+            var cut = rest.IndexOf('/');
+            current = current.ChildNamed(cut < 0 ? rest : rest[..cut]);
+            if (cut < 0)
             {
-                return null;
+                break;
             }
+
+            rest = rest[(cut + 1)..];
         }
 
         return current;
+    }
+
+    private Node? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (!child.IsDestroyed && name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The first descendant with this name in tree order, inactive ones included.</summary>
