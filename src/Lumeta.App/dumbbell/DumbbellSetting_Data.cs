@@ -1,0 +1,226 @@
+using System.Globalization;
+using System.Text.Json;
+using Lumeta.Platform.Objects;
+using Lumeta.Platform.Storage;
+
+namespace Lumeta.App.dumbbell;
+
+/// <summary>
+/// The dumbbell trainer's model: the user's six choices, the fixed programme and variant tables
+/// and the settings file. One instance is shared by the scene manager with every dumbbell screen.
+/// </summary>
+public sealed class DumbbellSetting_Data
+{
+    public enum eLevel { Beginner, Easy, Standard, Hard, ExtraHard, Max }
+
+    public enum eWeight { Two, Three, Four, Five, Six }
+
+    public enum eParts { UpperArm, Core, Arm, Shoulder, Max }
+
+    public enum eMode { Training, Diet, Max }
+
+    public enum eTutrial { ON, OFF, Max }
+
+    public enum eVolume { ON, OFF, Max }
+
+    /// <summary>A settings file larger than this is not a settings file of this app.</summary>
+    public const int MAX_FILE_BYTES = 4096;
+
+    private static readonly tTraningSet FallbackSet = new(eMode.Training, eLevel.Beginner, 1, 5, 60.0f);
+
+    public DumbbellSetting_Data()
+    {
+        m_Tutorial_2 = DumbbellProgrammeTables.Tutorial2();
+        m_Tutorial_3 = DumbbellProgrammeTables.Tutorial3();
+        m_Precautions_2 = DumbbellProgrammeTables.Precautions2();
+        m_TraningSetData_UpperArm = DumbbellProgrammeTables.Limbs();
+        m_TraningSetData_Core = DumbbellProgrammeTables.Core();
+        m_TraningSetData_Arm = DumbbellProgrammeTables.Limbs();
+        m_TraningSetData_Shoulder = DumbbellProgrammeTables.Limbs();
+        DATA_PATH = "/dumbbell_data.json";
+        m_data = new DumbbellData();
+    }
+
+    public eLevel Level { get; set; }
+
+    public eWeight Weight { get; set; }
+
+    public eParts Parts { get; set; }
+
+    public eMode Mode { get; set; }
+
+    public eTutrial Tutorial { get; set; }
+
+    public eVolume Volume { get; set; }
+
+    public tTutorial2[] m_Tutorial_2 { get; }
+
+    public tTutorial3[] m_Tutorial_3 { get; }
+
+    public tPrecautions[] m_Precautions_2 { get; }
+
+    public tTraningSet[] m_TraningSetData_UpperArm { get; }
+
+    public tTraningSet[] m_TraningSetData_Core { get; }
+
+    public tTraningSet[] m_TraningSetData_Arm { get; }
+
+    public tTraningSet[] m_TraningSetData_Shoulder { get; }
+
+    public string DATA_PATH { get; }
+
+    public DumbbellData m_data { get; set; }
+
+    public int GetData_p2(eWeight w)
+    {
+        foreach (var row in m_Precautions_2)
+        {
+            if (row.weight == w)
+            {
+                return row.precautions_no;
+            }
+        }
+
+        return 0;
+    }
+
+    public int GetData_t2(eParts p)
+    {
+        foreach (var row in m_Tutorial_2)
+        {
+            if (row.parts == p)
+            {
+                return row.tutorial_no;
+            }
+        }
+
+        return 0;
+    }
+
+    public int GetData_t3(eLevel l)
+    {
+        foreach (var row in m_Tutorial_3)
+        {
+            if (row.level == l)
+            {
+                return row.tutorial_no;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>The programme row of a mode, level, part and set (from 1); the fall-back row when none matches.</summary>
+    public tTraningSet GetTraningData(eMode m, eLevel l, eParts p, int traning_set)
+    {
+        var table = p switch
+        {
+            eParts.UpperArm => m_TraningSetData_UpperArm,
+            eParts.Core => m_TraningSetData_Core,
+            eParts.Arm => m_TraningSetData_Arm,
+            eParts.Shoulder => m_TraningSetData_Shoulder,
+            _ => [],
+        };
+        foreach (var row in table)
+        {
+            if (row.mode == m && row.level == l && row.setnum == traning_set)
+            {
+                return row;
+            }
+        }
+
+        return FallbackSet;
+    }
+
+    private static Services Services => Engine.Current.Services;
+
+    private string FilePath => Services.Files.PersistentDataPath + DATA_PATH;
+
+    /// <summary>Replaces the whole settings file with <see cref="m_data"/>; false (and a log line) when the write fails.</summary>
+    public bool Save()
+    {
+        try
+        {
+            Services.Files.WriteAllTextAtomic(FilePath, Json.Serialize(m_data) + "\n");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Services.Log.Write($"dumbbell settings not saved: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The stored choices, as read (values are not range-checked here). A missing file is created
+    /// with every value at 0 and this model's own <see cref="m_data"/> is returned; a file that
+    /// cannot be read as a settings object is set aside under another name first, then treated
+    /// as missing, so what it held stays on disk.
+    /// </summary>
+    public DumbbellData loadAllData()
+    {
+        var stored = ReadStored(out var mayWrite);
+        if (stored is not null)
+        {
+            return stored;
+        }
+
+        m_data.Reset();
+        if (mayWrite)
+        {
+            Save();
+        }
+
+        return m_data;
+    }
+
+    private DumbbellData? ReadStored(out bool mayWrite)
+    {
+        mayWrite = true;
+        if (!Services.Files.Exists(FilePath))
+        {
+            return null;
+        }
+
+        try
+        {
+            if (new FileInfo(FilePath).Length > MAX_FILE_BYTES)
+            {
+                throw new JsonException($"the file is larger than {MAX_FILE_BYTES} bytes");
+            }
+
+            return Json.Deserialize<DumbbellData>(Services.Files.ReadAllText(FilePath));
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Services.Log.Write($"dumbbell settings unreadable, set aside and recreated with defaults: {e.Message}");
+            mayWrite = SetAside();
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Renames the unreadable file to "name.damaged-yyyyMMdd-HHmmss" beside it (with a counter when
+    /// that name is taken). If it cannot be moved, false: the caller then must not write over it.
+    /// </summary>
+    private bool SetAside()
+    {
+        var stamp = Services.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{FilePath}.damaged-{stamp}";
+        for (var n = 1; File.Exists(target) || Directory.Exists(target); n++)
+        {
+            target = $"{FilePath}.damaged-{stamp}-{n}";
+        }
+
+        try
+        {
+            File.Move(FilePath, target, overwrite: false);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Services.Log.Write($"dumbbell settings could not be set aside: {e.Message}");
+            return false;
+        }
+    }
+}
