@@ -1,5 +1,6 @@
 using Lumeta.App.pushup;
 using Lumeta.App.shell;
+using Lumeta.App.title;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Objects;
 
@@ -14,9 +15,11 @@ public static class LumetaApp
         ArgumentNullException.ThrowIfNull(options);
         AppLocalization.Install(engine, options);
         common_script.ResetFlick();
+        DeviceOrientationDetector.ResetStatics();
 
         // A reminder that fell due while the app was closed is shown now, before the title screen re-arms it.
         engine.Services.Notifications.ShowDue();
         PushUpRegistration.Register(engine);
+        ErrorDialogTemplate.Register(engine);
     }
 }

@@ -1,13 +1,12 @@
 using Lumeta.App.shell;
 using Lumeta.Platform.Audio;
-using Lumeta.Platform.Display;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Layout;
 
 namespace Lumeta.App.pushup;
 
-/// <summary>Builds the scene "PushUpTraining": the scene manager with its audio source and the fade overlay above everything.</summary>
+/// <summary>Builds the scene "PushUpTraining": the orientation watcher, the scene manager with its audio source and the fade overlay above everything.</summary>
 public static class PushUpScene
 {
     public const string NAME = "PushUpTraining";
@@ -16,27 +15,13 @@ public static class PushUpScene
 
     public static IEnumerable<Node> Build()
     {
-        EnterAsTheTitleWould();
+        SaveObject.Ensure();
         var fadeCanvas = BuildFadeCanvas(out var fade);
         var manager = new Node(PushUpSceneManager.OBJ_NAME);
         var sceneManager = manager.AddComponent<PushUpSceneManager>();
         sceneManager.audioSource = manager.AddComponent<AudioSource>();
         sceneManager.fade = fade;
-        return [manager, fadeCanvas];
-    }
-
-    /// <summary>
-    /// The title creates the save holder and asks for landscape on the way in; a run that starts
-    /// in this scene does both itself.
-    /// </summary>
-    private static void EnterAsTheTitleWould()
-    {
-        SaveObject.Ensure();
-        var display = Engine.Current.Services.Display;
-        if (!Orientation.IsLandscape(display.RequestedOrientation))
-        {
-            display.RequestedOrientation = Orientation.LandscapeLeft;
-        }
+        return [DeviceOrientationDetector.Create(DeviceOrientationDetector.eSceneType.Pushup), manager, fadeCanvas];
     }
 
     /// <summary>The overlay's canvas sorts above every screen; the overlay stays hidden between fades.</summary>
