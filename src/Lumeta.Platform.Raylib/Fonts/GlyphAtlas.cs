@@ -131,6 +131,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     {
         if (texture.Id != 0)
         {
+            // The batch may still hold quads from this texture that it has not drawn yet.
+            Rlgl.DrawRenderBatchActive();
             UnloadTexture(texture);
         }
     }

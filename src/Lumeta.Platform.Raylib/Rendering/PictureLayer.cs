@@ -42,6 +42,8 @@ internal sealed class PictureLayer : IDisposable
     {
         if (target.Id != 0)
         {
+            // The batch may still blend the layer of an earlier picture of this frame.
+            Rlgl.DrawRenderBatchActive();
             UnloadRenderTexture(target);
             target = default;
         }

@@ -6,8 +6,10 @@ namespace Lumeta.Platform.Objects;
 
 /// <summary>
 /// The object model and the frame loop. One frame, in this order: posted continuations →
-/// UI events → pending start steps → per-frame steps → after-frame steps → audio clock →
-/// draw → destruction of what was destroyed → a requested scene load.
+/// UI events → pending start steps → per-frame steps → after-frame steps → start steps of what
+/// the frame created or showed → audio clock → draw → destruction of what was destroyed → a
+/// requested scene load. The second round of start steps means a screen is never drawn in the
+/// default state of its layout: it is first shown as its start step left it.
 /// </summary>
 public sealed class Engine
 {
@@ -20,6 +22,10 @@ public sealed class Engine
     private readonly List<Node> pendingDestroy = [];
     private readonly List<Behaviour> frameBehaviours = [];
     private string? pendingScene;
+
+    /// <summary>Rounds of start steps before the draw; a start step that creates objects whose
+    /// start steps create more is unusual, and a runaway chain must not hang the frame.</summary>
+    private const int StartRoundsBeforeDraw = 4;
 
     public Engine(Services services)
     {
@@ -111,6 +117,7 @@ public sealed class Engine
             }
         }
 
+        RunStartsBeforeDraw();
         Audio.Advance(dt);
         Time += dt;
         Drawer?.Run(this);
@@ -118,17 +125,33 @@ public sealed class Engine
         ProcessSceneLoad();
     }
 
-    private void RunStarts()
+    private void RunStartsBeforeDraw()
+    {
+        for (var round = 0; round < StartRoundsBeforeDraw; round++)
+        {
+            if (!RunStarts())
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Runs the start step of every woken, enabled behaviour that has not started; true when one ran.</summary>
+    private bool RunStarts()
     {
         CollectBehaviours();
+        var ran = false;
         foreach (var b in frameBehaviours)
         {
             if (!b.IsStarted && b.IsActiveAndEnabled)
             {
                 b.IsStarted = true;
                 b.Start();
+                ran = true;
             }
         }
+
+        return ran;
     }
 
     /// <summary>Requests that the scene be loaded at the end of the frame.</summary>

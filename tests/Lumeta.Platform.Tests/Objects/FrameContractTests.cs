@@ -35,7 +35,7 @@ public sealed class FrameContractTests : IDisposable
     }
 
     [Fact]
-    public void ABehaviourInstantiatedDuringAStepIsWokenAtOnceAndStartsNextFrame()
+    public void ABehaviourInstantiatedDuringAStepIsWokenAtOnceAndStartsBeforeTheFrameIsDrawn()
     {
         f.Engine.RegisterTemplate("Screens\\Late", () => f.Probed("ignored"));
         var spawner = f.Engine.AddRoot(f.Probed("Spawner"));
@@ -48,9 +48,9 @@ public sealed class FrameContractTests : IDisposable
         };
 
         f.Host.Step();
-        Assert.Equal(["step Spawner", "woken Late(Clone)", "after Spawner"], f.Take());
+        Assert.Equal(["step Spawner", "woken Late(Clone)", "after Spawner", "start Late(Clone)"], f.Take());
         f.Host.Step();
-        Assert.Equal(["start Late(Clone)", "step Spawner", "step Late(Clone)", "after Spawner", "after Late(Clone)"], f.Take());
+        Assert.Equal(["step Spawner", "step Late(Clone)", "after Spawner", "after Late(Clone)"], f.Take());
     }
 
     [Fact]
