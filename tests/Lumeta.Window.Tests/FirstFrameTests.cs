@@ -34,7 +34,10 @@ public sealed class FirstFrameTests(ITestOutputHelper output)
                     SaveObject.Ensure();
                     return [new Node("Spawner").With(spawner)];
                 });
+                WindowFixture.Upright(host.Display);
                 host.LoadScene(Scene);
+                Settle(host);
+                spawner.Armed = true;
                 var name = template.Replace('\\', '-');
                 var first = host.Step(Picture($"first-frame-{name}-1"))!;
                 host.Step();
@@ -53,6 +56,15 @@ public sealed class FirstFrameTests(ITestOutputHelper output)
 
             Assert.Empty(failures);
         });
+    }
+
+    /// <summary>A window turned for the template before is reshaped over a few frames.</summary>
+    private static void Settle(DesktopHost host)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            host.Step();
+        }
     }
 
     private static double DifferingShare(FrameCapture a, FrameCapture b)
@@ -77,11 +89,19 @@ public sealed class FirstFrameTests(ITestOutputHelper output)
 
     private static string Picture(string name) => Path.Combine(WindowFixture.ScreenshotFolder, $"{name}.png");
 
-    /// <summary>Creates the template in its first per-frame step, as a scene manager does.</summary>
+    /// <summary>Once armed, creates the template in its next per-frame step, as a scene manager does.</summary>
     private sealed class Spawner(string template) : Behaviour
     {
+        public bool Armed { get; set; }
+
         public Node? Created { get; private set; }
 
-        public override void Step() => Created ??= Engine.Current.Instantiate(template);
+        public override void Step()
+        {
+            if (Armed)
+            {
+                Created ??= Engine.Current.Instantiate(template);
+            }
+        }
     }
 }

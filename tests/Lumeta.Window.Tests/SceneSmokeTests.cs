@@ -1,4 +1,3 @@
-using Lumeta.Platform.Display;
 using Lumeta.Platform.Raylib;
 using Xunit.Abstractions;
 
@@ -54,7 +53,7 @@ public sealed class SceneSmokeTests(ITestOutputHelper output)
 
     private static List<FrameCapture> Run(DesktopHost host, string scene)
     {
-        Upright(host.Display);
+        WindowFixture.Upright(host.Display);
         host.LoadScene(scene);
         StepFor(host, SecondsPerScene);
         var captures = new List<FrameCapture> { host.Step(Picture(scene))! };
@@ -65,18 +64,6 @@ public sealed class SceneSmokeTests(ITestOutputHelper output)
         }
 
         return captures;
-    }
-
-    /// <summary>Every scene starts in a landscape window that may turn, whatever the scene before asked for.</summary>
-    private static void Upright(RaylibDisplay display)
-    {
-        display.RequestedOrientation = Orientation.AutoRotation;
-        display.AutorotateToPortrait = display.AutorotateToPortraitUpsideDown = true;
-        display.AutorotateToLandscapeLeft = display.AutorotateToLandscapeRight = true;
-        if (Orientation.IsPortrait(display.Orientation))
-        {
-            display.Rotate();
-        }
     }
 
     private static void StepFor(DesktopHost host, double seconds)

@@ -1,3 +1,4 @@
+using Lumeta.Platform.Display;
 using Lumeta.Platform.Raylib;
 
 namespace Lumeta.Window.Tests;
@@ -23,4 +24,16 @@ internal static class WindowFixture
             KeepWindowOpen = true,
         },
         Launcher.Install);
+
+    /// <summary>Every scene starts in a landscape window that may turn, whatever the scene before asked for.</summary>
+    public static void Upright(RaylibDisplay display)
+    {
+        display.RequestedOrientation = Orientation.AutoRotation;
+        display.AutorotateToPortrait = display.AutorotateToPortraitUpsideDown = true;
+        display.AutorotateToLandscapeLeft = display.AutorotateToLandscapeRight = true;
+        if (Orientation.IsPortrait(display.Orientation))
+        {
+            display.Rotate();
+        }
+    }
 }
