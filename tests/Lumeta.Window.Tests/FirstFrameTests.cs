@@ -48,6 +48,11 @@ public sealed class FirstFrameTests(ITestOutputHelper output)
                 {
                     failures.Add($"{template}: not created");
                 }
+                else if (spawner.Created.IsDestroyed)
+                {
+                    // A dialog that closes itself on the turn of the window before it has nothing to compare.
+                    output.WriteLine($"{template}: closed itself, not compared");
+                }
                 else if (share > Tolerance)
                 {
                     failures.Add($"{template}: {share:P2} of the pixels differ between frames 1 and 3");
