@@ -97,6 +97,9 @@ public sealed class RaylibDisplay : IDisplay
         return true;
     }
 
+    /// <summary>Gives the window this size in pixels (a user's resize, or --window-size).</summary>
+    public static void Resize(int width, int height) => SetWindowSize(width, height);
+
     /// <summary>Gives the sleep setting back to the system (at exit).</summary>
     public void Release() => screensaver.Release();
 

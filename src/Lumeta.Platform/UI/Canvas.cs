@@ -4,9 +4,10 @@ using Lumeta.Platform.Objects;
 namespace Lumeta.Platform.UI;
 
 /// <summary>
-/// Lays its tree out against a reference resolution and scales it uniformly to the window so
-/// that the reference width fills the window's width; the height in layout units follows the
-/// window's shape. Canvases draw in order of <see cref="SortingOrder"/>, then in tree order.
+/// Lays its tree out against a reference resolution and scales it uniformly to the window by the
+/// smaller of the two ratios (window width / reference width, window height / reference height),
+/// so the whole reference rectangle stays visible at any window shape; along the other direction
+/// the canvas grows in layout units, and objects anchored to its edges follow the window's edges. Canvases draw in order of <see cref="SortingOrder"/>, then in tree order.
 /// A canvas inside another canvas keeps its place in the parent's layout and only sorts on its own.
 /// </summary>
 public sealed class Canvas : Component
@@ -61,7 +62,16 @@ public sealed class Canvas : Component
     /// <summary>The canvas's size in layout units.</summary>
     public Vector2 Size => IsRoot ? WindowSize / ScaleFactor : Node.Rect.Size;
 
-    public float ScaleFor(Vector2 window) => ReferenceResolution.X > 0 && window.X > 0 ? window.X / ReferenceResolution.X : 1f;
+    public float ScaleFor(Vector2 window)
+    {
+        var reference = ReferenceResolution;
+        if (reference.X <= 0 || reference.Y <= 0 || window.X <= 0 || window.Y <= 0)
+        {
+            return 1f;
+        }
+
+        return MathF.Min(window.X / reference.X, window.Y / reference.Y);
+    }
 
     private Vector2 WindowSize => Engine.HasCurrent ? Engine.Current.Ui.WindowSize : ReferenceResolution;
 }

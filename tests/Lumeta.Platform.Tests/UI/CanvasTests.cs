@@ -13,14 +13,16 @@ public class CanvasTests
         // orientation, reference, window override (empty: the display), scale, canvas size
         { Orientation.Portrait, [720, 1280], [], 1f, [720, 1280] },
         { Orientation.LandscapeLeft, [1280, 720], [], 1f, [1280, 720] },
-        { Orientation.LandscapeLeft, [720, 1280], [], 1280f / 720, [720, 405] },
-        { Orientation.Portrait, [720, 1280], [1000, 1000], 1000f / 720, [720, 720] },
+        { Orientation.LandscapeLeft, [720, 1280], [], 720f / 1280, [1280 * 1280f / 720, 1280] },
+        { Orientation.Portrait, [720, 1280], [1000, 1000], 1000f / 1280, [1280, 1280] },
         { Orientation.Portrait, [720, 1280], [1080, 2340], 1.5f, [720, 1560] },
+        { Orientation.LandscapeLeft, [1280, 720], [1280, 560], 560f / 720, [1280 * 720f / 560, 720] },
+        { Orientation.LandscapeLeft, [1280, 720], [1920, 1080], 1.5f, [1280, 720] },
     };
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Canvas_scales_to_match_the_window_width(int orientation, float[] reference, float[] window, float scale, float[] size)
+    public void Canvas_keeps_the_whole_reference_visible_and_grows_along_the_other_side(int orientation, float[] reference, float[] window, float scale, float[] size)
     {
         var ui = new UiFixture(orientation, new Vector2(reference[0], reference[1]));
         if (window.Length > 0)
