@@ -1,3 +1,4 @@
+using Lumeta.App.plank;
 using Lumeta.App.pushup;
 using Lumeta.App.shell;
 using Lumeta.App.title;
@@ -20,6 +21,7 @@ public static class LumetaApp
         // A reminder that fell due while the app was closed is shown now, before the title screen re-arms it.
         engine.Services.Notifications.ShowDue();
         PushUpRegistration.Register(engine);
+        PlankRegistration.Register(engine);
         ErrorDialogTemplate.Register(engine);
     }
 }
