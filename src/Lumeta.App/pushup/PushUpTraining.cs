@@ -36,7 +36,7 @@ public sealed class PushUpTraining : PushUpSceneBase
     private const int ADVICE_COUNT = 10;
 
     /// <summary>The finish panel's line that says the workout went into the records.</summary>
-    public const string FINISH_SAVED_TEXT = "SavedText";
+    public const string FINISH_SAVED_TEXT = WorkoutRecord.FINISH_SAVED_TEXT;
 
     /// <summary>Audio keys in voice-list order; the last one is loaded but never played.</summary>
     [LocalizedKeys(common_script.ASSET_TABLE)]
@@ -63,12 +63,6 @@ public sealed class PushUpTraining : PushUpSceneBase
     public int m_SetCounter;
     public eTraning_Count m_TCount = eTraning_Count.eOne;
     public Node? BreakOutObject;
-    public RectTransform? m_scrollbar;
-    public RectTransform? m_scrollbar_base;
-    public Text? m_breakTimeText;
-    public float m_breakout_timer;
-    public List<int> m_list = [];
-    public float m_changeAdvice_timer;
     public Text? Num_Text;
     public Node? FinishDisplay;
     public List<Image> listImageLevel = [];
@@ -78,32 +72,32 @@ public sealed class PushUpTraining : PushUpSceneBase
     public Color32 colorDisable = new(151, 199, 187, 255);
     public Mute? mute;
 
+    /// <summary>The rest overlay's logic, with its bar, count-down, advice bag and timers.</summary>
+    public readonly WorkoutRest rest = new((int)eVoice.voice_BREAKTIME, (int)eVoice.voice_BREAKEND5, (int)eVoice.voice_BREAKEND, ADVICE_COUNT);
+
     private static Services Services => Engine.Current.Services;
+
+    /// <summary>Time into the current rest count-down.</summary>
+    public float m_breakout_timer => rest.m_breakout_timer;
+
+    /// <summary>The advice bag: the advices not shown since it was last filled.</summary>
+    public List<int> m_list => rest.m_list;
+
+    private VoiceList Voices => new(audioSource, listAClipVoiceGuidance);
 
     public override void Start()
     {
-        LoadVoices();
-        Services.Display.SleepTimeout = SleepTimeout.NeverSleep;
+        Voices.Load(VoiceKeys);
+        KeepAwake.On();
         m_setting = FindSceneManager()?.m_setting ?? m_setting;
         m_eLevel = m_setting.Level;
         Initialize_Level();
         GetTraningSetData();
         SetTimesLeft();
-        m_scrollbar = BreakOutObject?.FindChild("window/Scrollbar/bar")?.Rect;
-        m_scrollbar_base = BreakOutObject?.FindChild("window/Scrollbar/back")?.Rect;
-        m_breakTimeText = BreakOutObject?.FindChild("window/count")?.GetComponent<Text>();
+        rest.Attach(BreakOutObject);
         SetHandColorChanage();
         SettingMute(m_setting.Volume);
         PlayVoice(eVoice.voice_START_PREV);
-    }
-
-    private void LoadVoices()
-    {
-        listAClipVoiceGuidance.Clear();
-        foreach (var key in VoiceKeys)
-        {
-            listAClipVoiceGuidance.Add(common_script.GetAudioResourse(key));
-        }
     }
 
     public override void Step()
@@ -236,173 +230,61 @@ public sealed class PushUpTraining : PushUpSceneBase
         }
 
         m_pushupCounter = 0;
-        m_breakout_timer = 0;
-        BreakOutObject?.SetActive(true);
-        ShowDialog("PushUp_07");
-        PlayVoice(eVoice.voice_BREAKTIME);
+        rest.Begin(Voices);
         m_state = eTraningState.eBreakOut_window;
     }
 
     private void StepBreakOutWindow()
     {
-        m_StartTimer += DeltaTime;
-        if (m_StartTimer > 2.0f)
+        if (rest.StepWindow(Voices, DeltaTime))
         {
-            InitBreakOutWindows();
+            m_state = eTraningState.eBreakOut;
         }
-    }
-
-    private void InitBreakOutWindows()
-    {
-        if (VoicePlaying && ClipIs(eVoice.voice_BREAKTIME))
-        {
-            return;
-        }
-
-        BreakOutObject?.FindChild("Dialog_Text")?.SetActive(false);
-        setAdvice();
-        m_changeAdvice_timer = 0;
-        m_scrollbar?.Width = 0;
-        m_breakout_timer = 0;
-        m_state = eTraningState.eBreakOut;
     }
 
     private void UpdateBreakOut()
     {
-        var rest = m_traningset.breaktime_minutes;
-        m_breakout_timer += DeltaTime;
-        ShowRestProgress(rest);
-        if (rest - m_breakout_timer < 5f && !ClipIs(eVoice.voice_BREAKEND5))
-        {
-            PlayVoice(eVoice.voice_BREAKEND5);
-        }
-
-        if (m_breakout_timer >= rest)
+        if (rest.StepCountDown(Voices, m_traningset.breaktime_minutes, ADVICE_SECONDS, DeltaTime))
         {
             EndBreakOut();
-            return;
         }
-
-        m_changeAdvice_timer += DeltaTime;
-        if (m_changeAdvice_timer >= ADVICE_SECONDS)
-        {
-            setAdvice();
-            m_changeAdvice_timer -= ADVICE_SECONDS;
-        }
-    }
-
-    private void ShowRestProgress(float rest)
-    {
-        if (m_scrollbar is not null && m_scrollbar_base is not null)
-        {
-            m_scrollbar.Width = m_breakout_timer / rest * m_scrollbar_base.Width;
-        }
-
-        var secondsLeft = rest - MathF.Ceiling(m_breakout_timer) + 1;
-        m_breakTimeText?.Value = Format("PushUp_11", secondsLeft);
     }
 
     /// <summary>Ends the current rest at once: the count-down ran out or the user pressed stop.</summary>
     public void EndBreakOut()
     {
-        PlayVoice(eVoice.voice_BREAKEND);
-        BreakOutObject?.FindChild("window")?.SetActive(false);
-        ShowDialog("PushUp_29");
+        rest.End(Voices);
         m_state = eTraningState.eBreakOut_endWait;
-        m_breakout_timer = 0;
     }
 
     public void EndWaitBreakOut()
     {
-        if (!VoicePlaying && ClipIs(eVoice.voice_BREAKEND))
+        if (rest.StepEndWait(Voices))
         {
             m_state = eTraningState.eBreakOut_end;
         }
-
-        BreakOutObject?.FindChild("window/stop")?.GetComponent<ChangeColorButton>()?.OnEndChangeColor();
-        m_StartTimer = 0;
     }
 
     private void StepBreakOutEnd()
     {
-        m_StartTimer += DeltaTime;
-        if (m_StartTimer > 1.0f)
+        if (rest.StepAfter(DeltaTime))
         {
-            BreakOutObject?.SetActive(false);
             m_state = eTraningState.eTraning_prep;
         }
     }
 
-    private void ShowDialog(string key)
-    {
-        var dialog = BreakOutObject?.FindChild("Dialog_Text");
-        dialog?.SetActive(true);
-        dialog?.GetComponent<Text>()?.Value = common_script.GetLocalizedString(key);
-    }
-
     /// <summary>Shows a random advice from the bag, refilling it with all ten once every one has been shown.</summary>
-    public void setAdvice()
-    {
-        BreakOutObject?.FindChild("window")?.SetActive(true);
-        var notice = BreakOutObject?.FindChild("window/notice");
-        if (notice is null)
-        {
-            return;
-        }
-
-        foreach (var child in notice.Children)
-        {
-            child.SetActive(false);
-        }
-
-        if (m_list.Count == 0)
-        {
-            m_list.AddRange(Enumerable.Range(0, ADVICE_COUNT));
-        }
-
-        var at = Services.Random.Range(0, m_list.Count);
-        var advice = m_list[at];
-        m_list.RemoveAt(at);
-        notice.GetChild(advice)?.SetActive(true);
-    }
+    public void setAdvice() => rest.setAdvice();
 
     private void EndTraning()
     {
-        FinishDisplay?.SetActive(true);
-        if (!SaveRecord())
-        {
-            // The panel must not claim the workout was saved when it was not.
-            FinishDisplay?.FindDescendant(FINISH_SAVED_TEXT)?.SetActive(false);
-        }
-
+        WorkoutRecord.Finish(FinishDisplay, "push-up", record => PushUpTrainingRecord.Fill(record, m_setting, Services.Clock.Now));
         if (audioSource is not null)
         {
             PlayVoice(eVoice.voice_THX1 + Services.Random.Range(0, 4));
         }
 
         m_state = eTraningState.eEndWait;
-    }
-
-    /// <summary>Appends the record of this workout; false (and a log line) when it could not be stored.</summary>
-    private bool SaveRecord()
-    {
-        var holder = Find(SaveObject.OBJ_NAME)?.GetComponent<SaveObject>();
-        if (holder is null)
-        {
-            Services.Log.Write("no save object: push-up record not stored");
-            return false;
-        }
-
-        PushUpTrainingRecord.Fill(holder.Record.m_save, m_setting, Services.Clock.Now);
-        try
-        {
-            return holder.Record.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Services.Log.Write($"push-up record not stored: {e.Message}");
-            return false;
-        }
     }
 
     /// <summary>Stores the sound setting and asks for the settings screen; the phases run on until the screen goes.</summary>
@@ -430,7 +312,7 @@ public sealed class PushUpTraining : PushUpSceneBase
 
     private void GetTraningSetData() => m_traningset = PushUpProgramme.Set(m_setting, m_SetCounter);
 
-    private void SetTimesLeft() => Num_Text?.Value = Format("PushUp_02", m_traningset.pushup_num - m_pushupCounter);
+    private void SetTimesLeft() => Num_Text?.Value = common_script.FormatLocalized("PushUp_02", m_traningset.pushup_num - m_pushupCounter);
 
     private void Initialize_Level()
     {
@@ -458,35 +340,13 @@ public sealed class PushUpTraining : PushUpSceneBase
         }
     }
 
-    public override void OnPause(bool paused)
-    {
-        Services.Display.SleepTimeout = paused ? SleepTimeout.SystemSetting : SleepTimeout.NeverSleep;
-        if (!paused)
-        {
-            common_script.SetPushNotification();
-        }
-    }
+    public override void OnPause(bool paused) => KeepAwake.Follow(paused);
 
-    public override void OnQuit() => Services.Display.SleepTimeout = SleepTimeout.SystemSetting;
+    public override void OnQuit() => KeepAwake.Release();
 
-    private bool VoicePlaying => audioSource is { IsPlaying: true };
+    private bool VoicePlaying => Voices.IsPlaying;
 
-    /// <summary>Whether the voice source's current clip is this voice; a screen without a source never waits for one.</summary>
-    private bool ClipIs(eVoice voice) => audioSource is null || audioSource.Clip == Voice(voice);
+    private bool ClipIs(eVoice voice) => Voices.ClipIs((int)voice);
 
-    private AudioClip? Voice(eVoice voice) => (int)voice < listAClipVoiceGuidance.Count ? listAClipVoiceGuidance[(int)voice] : null;
-
-    private void PlayVoice(eVoice voice)
-    {
-        if (audioSource is null)
-        {
-            return;
-        }
-
-        audioSource.Clip = Voice(voice);
-        audioSource.Play();
-    }
-
-    private static string Format(string key, float value) =>
-        string.Format(CultureInfo.InvariantCulture, common_script.GetLocalizedString(key), value);
+    private void PlayVoice(eVoice voice) => Voices.Play((int)voice);
 }

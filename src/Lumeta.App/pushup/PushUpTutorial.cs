@@ -1,7 +1,5 @@
 using Lumeta.App.shell;
 using Lumeta.Platform.Audio;
-using Lumeta.Platform.Display;
-using Lumeta.Platform.Input;
 using static Lumeta.App.pushup.PushupTurtorial;
 
 namespace Lumeta.App.pushup;
@@ -16,12 +14,17 @@ public sealed class PushUpTutorial : PushUpSceneBase
     public PushUpSceneManager.ePushUpSceneType nextSceneType = PushUpSceneManager.ePushUpSceneType.ePushUpSceneType_Max;
     public AudioSource? audioSource;
     public List<AudioClip?> listAClipVoiceGuidance = [];
-    public int iPlayedGuidanceNum;
-    public float fNextGuidanceVoiceWaitTime = 1.0f;
-    public float fNextGuidanceVoiceWaitTimer;
-    public float m_fEndSceneTimer = 3.0f;
-    public bool m_bPlayGuidance;
     public TutrialNo m_TutrialNo;
+
+    /// <summary>The voice chain: voices started, the pause between them and the time left after the last.</summary>
+    public readonly VoiceGuidance guidance = new();
+
+    /// <summary>The pause between the end of one voice and the start of the next.</summary>
+    public float fNextGuidanceVoiceWaitTime
+    {
+        get => guidance.fNextGuidanceVoiceWaitTime;
+        set => guidance.fNextGuidanceVoiceWaitTime = value;
+    }
 
     /// <summary>The voice keys of every tutorial page, by its number.</summary>
     public static IReadOnlyList<string> VoiceKeys(TutrialNo no) => no switch
@@ -41,81 +44,19 @@ public sealed class PushUpTutorial : PushUpSceneBase
     public override void Start()
     {
         m_eNextSceneType = nextSceneType;
-        Engine.Services.Display.SleepTimeout = SleepTimeout.NeverSleep;
-        foreach (var key in VoiceKeys(m_TutrialNo))
-        {
-            listAClipVoiceGuidance.Add(common_script.GetAudioResourse(key));
-        }
+        KeepAwake.On();
+        new VoiceList(audioSource, listAClipVoiceGuidance).Append(VoiceKeys(m_TutrialNo));
     }
 
     public override void Step()
     {
-        if (m_bUpdatePause)
-        {
-            return;
-        }
-
-        var dt = DeltaTime;
-        if (!m_bPlayGuidance)
-        {
-            StepGuidance(dt);
-        }
-
-        if (m_bPlayGuidance && audioSource is { IsPlaying: false })
-        {
-            m_fEndSceneTimer -= dt;
-        }
-
-        if (Tapped() || m_fEndSceneTimer < 0f)
+        if (!m_bUpdatePause && guidance.Step(audioSource, listAClipVoiceGuidance, DeltaTime))
         {
             m_isEndScene = true;
         }
     }
 
-    private void StepGuidance(float dt)
-    {
-        if (iPlayedGuidanceNum >= listAClipVoiceGuidance.Count)
-        {
-            m_bPlayGuidance = true;
-            return;
-        }
+    public override void OnPause(bool paused) => KeepAwake.Follow(paused);
 
-        if (audioSource is { IsPlaying: true })
-        {
-            return;
-        }
-
-        if (fNextGuidanceVoiceWaitTimer >= 0f)
-        {
-            fNextGuidanceVoiceWaitTimer -= dt;
-        }
-        else if (audioSource is not null && listAClipVoiceGuidance[iPlayedGuidanceNum] is { } clip)
-        {
-            audioSource.Clip = clip;
-            audioSource.Play();
-            iPlayedGuidanceNum++;
-            fNextGuidanceVoiceWaitTimer = fNextGuidanceVoiceWaitTime;
-        }
-    }
-
-    private static bool Tapped()
-    {
-        var input = Engine.Services.Input;
-        return (input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Ended) || input.PrimaryButtonReleasedThisFrame;
-    }
-
-    public override void OnPause(bool paused)
-    {
-        var display = Engine.Services.Display;
-        if (paused)
-        {
-            display.SleepTimeout = SleepTimeout.SystemSetting;
-            return;
-        }
-
-        display.SleepTimeout = SleepTimeout.NeverSleep;
-        common_script.SetPushNotification();
-    }
-
-    public override void OnQuit() => Engine.Services.Display.SleepTimeout = SleepTimeout.SystemSetting;
+    public override void OnQuit() => KeepAwake.Release();
 }

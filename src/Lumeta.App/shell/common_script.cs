@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Lumeta.Platform.Audio;
 using Lumeta.Platform.Input;
@@ -48,6 +49,10 @@ public static class common_script
 
     /// <summary>The text of a key for the selected locale; a missing key shows as "[key]".</summary>
     public static string GetLocalizedString(string entryName) => Services.Localization.GetString(STRING_TABLE, entryName);
+
+    /// <summary>The localised text of a key used as a format with one number, written without the culture's separators.</summary>
+    public static string FormatLocalized(string entryName, float value) =>
+        string.Format(CultureInfo.InvariantCulture, GetLocalizedString(entryName), value);
 
     /// <summary>The voice clip of a key for the selected locale; null when it is missing.</summary>
     public static AudioClip? GetAudioResourse(string entryName) => Services.Localization.GetClip(ASSET_TABLE, entryName);
@@ -123,12 +128,12 @@ public static class common_script
         }
 
         var input = Services.Input;
-        if (PrimaryPhase(input, TouchPhase.Began) || input.PrimaryButtonPressedThisFrame)
+        if (input.PointerPressedThisFrame)
         {
             touchStartPos = PrimaryPosition(input);
         }
 
-        if (PrimaryPhase(input, TouchPhase.Ended) || input.PrimaryButtonReleasedThisFrame)
+        if (input.PointerReleasedThisFrame)
         {
             touchEndPos = PrimaryPosition(input);
             return GetDirection();
@@ -162,8 +167,6 @@ public static class common_script
         touchEndPos = Vector3.Zero;
         IsFlickCheck = false;
     }
-
-    private static bool PrimaryPhase(InputState input, TouchPhase phase) => input.TouchCount > 0 && input.GetTouch(0).Phase == phase;
 
     private static Vector3 PrimaryPosition(InputState input) =>
         new(input.TouchCount > 0 ? input.GetTouch(0).Position : input.PointerPosition, 0);

@@ -52,9 +52,7 @@ public sealed class ChangeColorButton : Behaviour
             return;
         }
 
-        var input = Engine.Current.Services.Input;
-        var touchEnded = input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Ended;
-        if (touchEnded || input.PrimaryButtonReleasedThisFrame)
+        if (Engine.Current.Services.Input.PointerReleasedThisFrame)
         {
             OnEndChangeColor();
         }

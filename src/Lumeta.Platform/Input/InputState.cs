@@ -26,6 +26,12 @@ public sealed class InputState
 
     public bool PrimaryButtonReleasedThisFrame { get; private set; }
 
+    /// <summary>The first touch began, or the mouse button went down, in this frame.</summary>
+    public bool PointerPressedThisFrame => PrimaryTouchIs(TouchPhase.Began) || PrimaryButtonPressedThisFrame;
+
+    /// <summary>The first touch ended, or the mouse button came up, in this frame: the end of a tap.</summary>
+    public bool PointerReleasedThisFrame => PrimaryTouchIs(TouchPhase.Ended) || PrimaryButtonReleasedThisFrame;
+
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>Mouse wheel movement this frame (positive: away from the user).</summary>
@@ -42,4 +48,6 @@ public sealed class InputState
         touches.Clear();
         touches.AddRange(frameTouches);
     }
+
+    private bool PrimaryTouchIs(TouchPhase phase) => touches.Count > 0 && touches[0].Phase == phase;
 }
