@@ -26,7 +26,7 @@ public sealed class DesktopHost : IDisposable
     private const float NotificationInterval = 1f;
     private static readonly Color Backdrop = new(255, 255, 255, 255);
 
-    private readonly MouseInput mouse = new();
+    private readonly MouseInput mouse;
     private readonly PointerDriver pointer = new();
     private readonly PointerCursor cursor = new();
     private readonly RaylibDisplay display;
@@ -48,6 +48,7 @@ public sealed class DesktopHost : IDisposable
         var files = new FileStore(options.DataDir ?? FileStore.DefaultFolder());
         Log = new AppLog(Path.Combine(files.PersistentDataPath, "lumeta.log"), options.Verbose);
         RaylibWindow.Open(options);
+        mouse = new MouseInput(Log.Write);
         display = new RaylibDisplay(Log.Write);
         Services = DesktopServices.Create(options, display, Log, files);
         Engine = new Engine(Services);
@@ -198,6 +199,7 @@ public sealed class DesktopHost : IDisposable
         display.Release();
         sound.Dispose();
         renderer.Dispose();
+        mouse.Dispose();
         if (!keepWindowOpen)
         {
             CloseWindow();

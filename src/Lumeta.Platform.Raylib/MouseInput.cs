@@ -8,17 +8,49 @@ namespace Lumeta.Platform.Raylib;
 /// <summary>
 /// The mouse as the single touch: the left button pressed, held and released becomes touch 0
 /// beginning, moving and ending. Positions are flipped to the app's pixels (origin bottom left, y up).
+/// Where the X server's own button events can be read, every press and release reaches the app
+/// in order, one per frame, so a click shorter than a frame is a full press and release; elsewhere
+/// the button is sampled once a frame.
 /// </summary>
-internal sealed class MouseInput
+internal sealed class MouseInput(Action<string> log) : IDisposable
 {
     private readonly PointerDriver driver = new();
+    private readonly ButtonQueue queue = new();
+    private readonly X11ButtonEvents? events = X11ButtonEvents.TryOpen(log);
+    private bool down;
 
     public void Read(InputState input)
     {
-        var mouse = GetMousePosition();
+        var mouse = Position();
         var position = new Vector2(mouse.X, GetScreenHeight() - mouse.Y);
-        // A tap that went down and up between two frames still counts as one frame held down.
-        var down = IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
+        down = events is null ? Sampled() : Queued(mouse);
         driver.Apply(input, position, down, GetMouseWheelMove());
     }
+
+    /// <summary>A tap that went down and up between two frames still counts as one frame held down, if raylib saw the press.</summary>
+    private static bool Sampled() => IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
+
+    private bool Queued(Vector2 mouse)
+    {
+        // Over the window's area and not over another window that covers it (that one has the cursor).
+        var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < GetScreenWidth() && mouse.Y < GetScreenHeight()
+            && (IsCursorOnScreen() || IsWindowFocused());
+        events!.Drain(queue, inside);
+        return queue.Take(down);
+    }
+
+    /// <summary>The pointer in window pixels (origin top left), read from the server where it can be,
+    /// since raylib learns of a move only when it next polls.</summary>
+    private Vector2 Position()
+    {
+        if (events is null)
+        {
+            return GetMousePosition();
+        }
+
+        var (x, y) = events.Pointer();
+        return new Vector2(x, y) - GetWindowPosition();
+    }
+
+    public void Dispose() => events?.Dispose();
 }

@@ -97,6 +97,16 @@ public sealed class RaylibDisplay : IDisplay
         return true;
     }
 
+    /// <summary>The top left corner of the window's drawing area on the screen, in pixels.</summary>
+    public static (int X, int Y) Position
+    {
+        get
+        {
+            var p = GetWindowPosition();
+            return ((int)p.X, (int)p.Y);
+        }
+    }
+
     /// <summary>Gives the window this size in pixels (a user's resize, or --window-size).</summary>
     public static void Resize(int width, int height) => SetWindowSize(width, height);
 
