@@ -4,6 +4,7 @@ using Lumeta.App.shell;
 using Lumeta.App.title;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Objects;
+using Lumeta.Platform.Storage;
 
 namespace Lumeta.App;
 
@@ -17,11 +18,19 @@ public static class LumetaApp
         AppLocalization.Install(engine, options);
         common_script.ResetFlick();
         DeviceOrientationDetector.ResetStatics();
+        RemoveStaleTemporaries(engine.Services.Files);
 
         // A reminder that fell due while the app was closed is shown now, before the title screen re-arms it.
         engine.Services.Notifications.ShowDue();
         PushUpRegistration.Register(engine);
         PlankRegistration.Register(engine);
         ErrorDialogTemplate.Register(engine);
+    }
+
+    /// <summary>Temporary files of atomic writes that a crash interrupted are of no use to anyone.</summary>
+    private static void RemoveStaleTemporaries(FileStore files)
+    {
+        files.RemoveStaleTemporaries(files.PersistentDataPath);
+        files.RemoveStaleTemporaries(files.PersistentDataPath + records.SaveRecord.DATA_PATH);
     }
 }

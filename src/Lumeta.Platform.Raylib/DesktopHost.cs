@@ -47,6 +47,7 @@ public sealed class DesktopHost : IDisposable
         keepWindowOpen = options.KeepWindowOpen;
         var files = new FileStore(options.DataDir ?? FileStore.DefaultFolder());
         Log = new AppLog(Path.Combine(files.PersistentDataPath, "lumeta.log"), options.Verbose);
+        files.Log = Log.Write;
         RaylibWindow.Open(options);
         mouse = new MouseInput(Log.Write);
         display = new RaylibDisplay(Log.Write);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Storage;
 
@@ -73,6 +72,9 @@ public sealed class PushUpSetting_Data
 
     public PushupData m_data { get; set; }
 
+    /// <summary>The file as last loaded, so a file left alone at load stays unwritten.</summary>
+    private SettingsFile? kept;
+
     public int GetData_t3(eLevel l, eParts p) => FindTutorial(m_Tutorial_3, l, p);
 
     public int GetData_t5(eLevel l, eParts p) => FindTutorial(m_Tutorial_5, l, p);
@@ -106,55 +108,34 @@ public sealed class PushUpSetting_Data
 
     private static Services Services => Engine.Current.Services;
 
-    private string FilePath => Services.Files.PersistentDataPath + DATA_PATH;
+    private SettingsFile NewFile() => new(Services.Files, Services.Files.PersistentDataPath + DATA_PATH);
 
-    /// <summary>Replaces the whole settings file with <see cref="m_data"/>; false (and a log line) when the write fails.</summary>
-    public bool Save()
-    {
-        try
-        {
-            Services.Files.WriteAllTextAtomic(FilePath, Json.Serialize(m_data) + "\n");
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Services.Log.Write($"push-up settings not saved: {e.Message}");
-            return false;
-        }
-    }
+    /// <summary>Replaces the whole settings file with <see cref="m_data"/>; false when the write failed
+    /// or the file could not be read and is left alone (the failure is logged and shown once).</summary>
+    public bool Save() => (kept ??= NewFile()).Save(m_data);
 
     /// <summary>
-    /// The stored choices. A missing file, or one that cannot be read as a settings object,
-    /// is (re)created with every value at 0 and this model's own <see cref="m_data"/> is returned.
+    /// The stored choices, each outside its enumeration read as 0. A missing file is created with every
+    /// value at 0 and this model's own <see cref="m_data"/> is returned; a damaged one is first set aside
+    /// as pushup_data.json.damaged; one that cannot be read at all is left as it is and never written over.
     /// </summary>
     public PushupData loadAllData()
     {
-        var stored = ReadStored();
-        if (stored is not null)
+        var file = NewFile();
+        kept = file;
+        var status = file.Load<PushupData>(out var stored);
+        if (status == SettingsLoad.Loaded)
         {
-            return stored;
+            return stored!.InRange();
+        }
+
+        if (status != SettingsLoad.Missing)
+        {
+            Services.Log.Write("push-up settings could not be read: defaults are used");
         }
 
         m_data.Reset();
         Save();
         return m_data;
-    }
-
-    private PushupData? ReadStored()
-    {
-        if (!Services.Files.Exists(FilePath))
-        {
-            return null;
-        }
-
-        try
-        {
-            return Json.Deserialize<PushupData>(Services.Files.ReadAllText(FilePath));
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Services.Log.Write($"push-up settings unreadable, recreated with defaults: {e.Message}");
-            return null;
-        }
     }
 }

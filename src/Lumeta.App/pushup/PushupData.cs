@@ -1,3 +1,5 @@
+using static Lumeta.App.pushup.PushUpSetting_Data;
+
 namespace Lumeta.App.pushup;
 
 /// <summary>
@@ -46,4 +48,24 @@ public sealed class PushupData
         Original3_Depth = 0;
         Original3_KneePad = 0;
     }
+
+    /// <summary>Reads every value outside its enumeration as 0 (the first-start choice), so a damaged
+    /// or hand-edited file can neither run a workout nor write a record with such a value.</summary>
+    public PushupData InRange()
+    {
+        Level = In(Level, eLevel.Max);
+        Parts = In(Parts, eParts.Max);
+        Mode = In(Mode, eMode.Max);
+        Tutorial = In(Tutorial, eTutrial.Max);
+        Volume = In(Volume, eVolume.Max);
+        (Original1_Numbers, Original1_BreakTime, Original1_Depth, Original1_KneePad) = Programme(Original1_Numbers, Original1_BreakTime, Original1_Depth, Original1_KneePad);
+        (Original2_Numbers, Original2_BreakTime, Original2_Depth, Original2_KneePad) = Programme(Original2_Numbers, Original2_BreakTime, Original2_Depth, Original2_KneePad);
+        (Original3_Numbers, Original3_BreakTime, Original3_Depth, Original3_KneePad) = Programme(Original3_Numbers, Original3_BreakTime, Original3_Depth, Original3_KneePad);
+        return this;
+    }
+
+    private static (int, int, int, int) Programme(int numbers, int breakTime, int depth, int kneePad) =>
+        (In(numbers, eNumbers.Max), In(breakTime, eBreakTime.Max), In(depth, eDepth.Max), In(kneePad, eKneePad.Max));
+
+    private static int In<TEnum>(int value, TEnum max) where TEnum : Enum => value >= 0 && value < Convert.ToInt32(max, System.Globalization.CultureInfo.InvariantCulture) ? value : 0;
 }

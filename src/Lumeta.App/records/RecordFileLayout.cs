@@ -11,18 +11,17 @@ internal sealed class RecordFileLayout
 {
     private readonly List<Entry> entries = [];
 
-    public int UnreadCount => entries.Count(e => e.Record is null);
-
     public void AddRecord(SaveData record) => entries.Add(new Entry(record, null));
 
-    public void AddUnread(string line) => entries.Add(new Entry(null, line));
+    /// <summary>A line kept as its exact bytes (without its line end), whatever they are.</summary>
+    public void AddUnread(byte[] line) => entries.Add(new Entry(null, line));
 
     /// <summary>The layout of a rewrite holding exactly <paramref name="records"/>, in their order, plus every unread line.</summary>
     public RecordFileLayout Arrange(IReadOnlyList<SaveData> records)
     {
         var kept = new HashSet<SaveData>(records, ReferenceEqualityComparer.Instance);
-        var leading = new List<string>();
-        var following = new Dictionary<SaveData, List<string>>(ReferenceEqualityComparer.Instance);
+        var leading = new List<byte[]>();
+        var following = new Dictionary<SaveData, List<byte[]>>(ReferenceEqualityComparer.Instance);
         SaveData? anchor = null;
         foreach (var entry in entries)
         {
@@ -54,7 +53,7 @@ internal sealed class RecordFileLayout
         return arranged;
     }
 
-    private static List<string> FollowersOf(Dictionary<SaveData, List<string>> following, SaveData anchor)
+    private static List<byte[]> FollowersOf(Dictionary<SaveData, List<byte[]>> following, SaveData anchor)
     {
         if (!following.TryGetValue(anchor, out var lines))
         {
@@ -65,8 +64,18 @@ internal sealed class RecordFileLayout
         return lines;
     }
 
-    /// <summary>The file's text: one line per entry, each ended by a line feed.</summary>
-    public string ToText() => string.Concat(entries.Select(e => (e.Raw ?? Json.Serialize(e.Record)) + "\n"));
+    /// <summary>The file's bytes: one line per entry, each ended by a line feed; unread lines byte for byte.</summary>
+    public byte[] ToBytes()
+    {
+        using var bytes = new MemoryStream();
+        foreach (var e in entries)
+        {
+            bytes.Write(e.Raw ?? FileStore.Utf8.GetBytes(Json.Serialize(e.Record)));
+            bytes.WriteByte((byte)'\n');
+        }
 
-    private sealed record Entry(SaveData? Record, string? Raw);
+        return bytes.ToArray();
+    }
+
+    private sealed record Entry(SaveData? Record, byte[]? Raw);
 }

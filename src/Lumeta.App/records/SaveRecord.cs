@@ -18,6 +18,7 @@ public sealed class SaveRecord
     private readonly AppLog log;
     private RecordFileLayout layout = new();
     private bool backupTaken;
+    private bool unreadable;
 
     /// <summary>All records as last loaded, in file order.</summary>
     public List<SaveData> m_save_list = [];
@@ -38,51 +39,92 @@ public sealed class SaveRecord
     /// <summary>The backup kept before the first rewrite of a run, so a mistaken deletion can be undone by hand.</summary>
     private string BackupPath => FilePath + ".bak";
 
-    /// <summary>Appends <see cref="m_save"/> as one line; the list sees it after the next load.</summary>
+    /// <summary>Appends <see cref="m_save"/> as one line; the list sees it after the next load. False
+    /// (and nothing written) when the record holds a value outside its range or the write failed.</summary>
     public bool Save()
     {
+        if (RecordCheck.Problem(m_save) is { } problem)
+        {
+            log.Write($"record not written: {problem}");
+            return false;
+        }
+
         var line = Json.Serialize(m_save);
         // A line cut short by a crash must not swallow the new record: start it on a line of its own.
-        files.AppendLine(FilePath, EndsInsideLine(FilePath) ? "\n" + line : line);
-        return true;
+        return files.TryAppendLine(FilePath, EndsInsideLine(FilePath) ? "\n" + line : line);
     }
 
-    /// <summary>Rewrites the file (atomically) with the records of <see cref="m_save_list"/>, keeping unread lines.</summary>
+    /// <summary>Rewrites the file (atomically) with the records of <see cref="m_save_list"/>, keeping unread
+    /// lines byte for byte. False, with the file untouched, when it could not be read at the last load,
+    /// when the backup could not be taken or when the write failed.</summary>
     public bool SaveList()
     {
-        TakeBackupOnce();
+        if (unreadable)
+        {
+            log.Write("record file not rewritten: it could not be read");
+            return false;
+        }
+
+        if (!TakeBackupOnce())
+        {
+            return false;
+        }
+
         var arranged = layout.Arrange(m_save_list);
-        files.WriteAllTextAtomic(FilePath, arranged.ToText());
+        if (!files.TryWriteAtomic(FilePath, arranged.ToBytes()))
+        {
+            return false;
+        }
+
         layout = arranged;
         return true;
     }
 
+    /// <summary>Every record of the file, read line by line. Lines that are not a record are logged
+    /// (quoted, cut short) and kept byte for byte for later rewrites. A file that cannot be read
+    /// gives an empty list and is never rewritten in this run.</summary>
     public List<SaveData> loadAllData()
     {
-        EnsureFile();
         var read = new RecordFileLayout();
         var records = new List<SaveData>();
-        using var reader = new StringReader(files.ReadAllText(FilePath));
-        var number = 0;
-        while (reader.ReadLine() is { } line)
-        {
-            number++;
-            if (!string.IsNullOrWhiteSpace(line))
-            {
-                ReadLine(line, number, read, records);
-            }
-        }
-
+        unreadable = !EnsureFile() || !ReadLines(read, records);
         layout = read;
         return records;
     }
 
-    private void ReadLine(string line, int number, RecordFileLayout read, List<SaveData> records)
+    private bool ReadLines(RecordFileLayout read, List<SaveData> records)
     {
-        var record = Json.TryDeserialize<SaveData>(line, out var error);
+        try
+        {
+            using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var number = 0;
+            foreach (var line in RecordLines.Read(stream))
+            {
+                number++;
+                ReadLine(line, number, read, records);
+            }
+
+            return true;
+        }
+        catch (Exception e) when (FileStore.IsFileSystemError(e))
+        {
+            files.ReportUnwritable($"record file could not be read, left as it is: {e.Message}");
+            records.Clear();
+            return false;
+        }
+    }
+
+    private void ReadLine(byte[] line, int number, RecordFileLayout read, List<SaveData> records)
+    {
+        if (RecordLines.IsBlank(line))
+        {
+            return;
+        }
+
+        var record = RecordLines.Parse(line, out var error);
         if (record is null)
         {
-            log.Write($"record file line {number} skipped and kept as it is: {error}");
+            log.Write($"record file line {number} skipped and kept as it is ({error}): {AppLog.Quote(FileStore.Utf8.GetString(line))}");
             read.AddUnread(line);
             return;
         }
@@ -142,49 +184,75 @@ public sealed class SaveRecord
         SaveList();
     }
 
-    private void EnsureFile()
+    /// <summary>Creates the folder and an empty file when they are missing; sets aside a record file
+    /// that is not a regular file. False when the file cannot be made or used.</summary>
+    private bool EnsureFile()
     {
-        if (files.Exists(FilePath))
+        var kind = FileKinds.Of(FilePath);
+        if (kind == FileKind.Regular)
         {
-            return;
+            return true;
         }
 
-        Directory.CreateDirectory(FolderPath);
-        if (!files.Exists(FilePath))
+        if (kind == FileKind.Directory || (kind == FileKind.Other && files.SetAside(FilePath, "it is not a regular file") is null))
         {
-            files.WriteAllTextAtomic(FilePath, "");
+            files.ReportUnwritable("record file is not a file, left as it is: records are not kept");
+            return false;
         }
+
+        try
+        {
+            Directory.CreateDirectory(FolderPath);
+        }
+        catch (Exception e) when (FileStore.IsFileSystemError(e))
+        {
+            files.ReportUnwritable($"record folder could not be made: {e.Message}");
+            return false;
+        }
+
+        return FileKinds.Of(FilePath) == FileKind.Regular || files.TryWriteAtomic(FilePath, []);
     }
 
-    private void TakeBackupOnce()
+    private bool TakeBackupOnce()
     {
-        if (backupTaken)
+        if (backupTaken || FileKinds.Of(FilePath) != FileKind.Regular)
         {
-            return;
+            return backupTaken = true;
         }
 
-        if (files.Exists(FilePath))
+        try
         {
             files.CopyAtomic(FilePath, BackupPath);
+            return backupTaken = true;
         }
-
-        backupTaken = true;
+        catch (Exception e) when (FileStore.IsFileSystemError(e))
+        {
+            files.ReportUnwritable($"record file not rewritten, its backup could not be written: {e.Message}");
+            return false;
+        }
     }
 
     private static bool EndsInsideLine(string path)
     {
-        if (!File.Exists(path))
+        try
+        {
+            if (FileKinds.Of(path) != FileKind.Regular)
+            {
+                return false;
+            }
+
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (stream.Length == 0)
+            {
+                return false;
+            }
+
+            stream.Seek(-1, SeekOrigin.End);
+            return stream.ReadByte() != '\n';
+        }
+        catch (Exception e) when (FileStore.IsFileSystemError(e))
         {
             return false;
         }
-
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (stream.Length == 0)
-        {
-            return false;
-        }
-
-        stream.Seek(-1, SeekOrigin.End);
-        return stream.ReadByte() != '\n';
     }
 }

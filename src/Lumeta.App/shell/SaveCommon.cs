@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Lumeta.Platform.Log;
 using Lumeta.Platform.Storage;
 using Lumeta.Platform.Time;
@@ -13,44 +12,51 @@ public sealed class SaveCommon
 {
     public const string DATA_FILENAME = "/common_data.json";
 
-    private readonly FileStore files;
+    private readonly SettingsFile file;
     private readonly IClock clock;
     private readonly AppLog log;
 
     public SaveCommon(FileStore files, IClock clock, AppLog log)
     {
-        this.files = files ?? throw new ArgumentNullException(nameof(files));
+        ArgumentNullException.ThrowIfNull(files);
+        file = new SettingsFile(files, files.PersistentDataPath + DATA_FILENAME);
         this.clock = clock ?? throw new ArgumentNullException(nameof(clock));
         this.log = log ?? throw new ArgumentNullException(nameof(log));
     }
 
     public Common_SaveData m_save { get; set; } = new();
 
-    private string FilePath => files.PersistentDataPath + DATA_FILENAME;
-
     public void Initialize() => m_save = loadAllData();
 
     /// <summary>The stored flags; creates the file with the defaults when there is none. A file that
-    /// cannot be read leaves the current record as it is and is replaced by the next <see cref="Save"/>.</summary>
+    /// cannot be read leaves the current record as it is: a damaged one is set aside (and replaced by
+    /// the next <see cref="Save"/>), an unreadable one is left alone.</summary>
     public Common_SaveData loadAllData()
     {
-        if (!files.Exists(FilePath))
+        switch (file.Load<Common_SaveData>(out var loaded))
         {
-            return CreateDefaults();
-        }
-
-        try
-        {
-            var loaded = Json.Deserialize<Common_SaveData>(files.ReadAllText(FilePath));
-            loaded.Update_Date ??= "";
-            return loaded;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Write($"common_data.json could not be read: {e.Message}");
-            return m_save;
+            case SettingsLoad.Missing:
+                return CreateDefaults();
+            case SettingsLoad.Loaded:
+                return InRange(loaded!);
+            default:
+                log.Write("common_data.json could not be read: the dialogs and notices are shown again");
+                return m_save;
         }
     }
+
+    /// <summary>A flag other than shown (0) or skipped (1) is read as shown.</summary>
+    private static Common_SaveData InRange(Common_SaveData loaded)
+    {
+        loaded.Update_Date ??= "";
+        loaded.IsLicence = Flag(loaded.IsLicence);
+        loaded.IsPlank_Conf = Flag(loaded.IsPlank_Conf);
+        loaded.IsPushUp_Conf = Flag(loaded.IsPushUp_Conf);
+        loaded.IsDumbbell_Conf = Flag(loaded.IsDumbbell_Conf);
+        return loaded;
+    }
+
+    private static int Flag(int value) => value is 0 or 1 ? value : 0;
 
     private Common_SaveData CreateDefaults()
     {
@@ -63,10 +69,7 @@ public sealed class SaveCommon
         return m_save;
     }
 
-    /// <summary>Replaces the file atomically with <see cref="m_save"/> as one compact JSON line.</summary>
-    public bool Save()
-    {
-        files.WriteAllTextAtomic(FilePath, Json.Serialize(m_save) + "\n");
-        return true;
-    }
+    /// <summary>Replaces the file atomically with <see cref="m_save"/> as one compact JSON line; false when
+    /// the folder cannot be written (the change stays in memory).</summary>
+    public bool Save() => file.Save(m_save);
 }

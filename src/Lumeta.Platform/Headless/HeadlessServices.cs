@@ -20,6 +20,7 @@ public static class HeadlessServices
         var dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("lumeta-").FullName;
         var files = new FileStore(dataDir);
         var log = new AppLog(Path.Combine(files.PersistentDataPath, "lumeta.log"), verbose: false);
+        files.Log = log.Write;
         var clock = new VirtualClock(options.Now);
         var policy = new UrlPolicy(options.Server);
         return new Services

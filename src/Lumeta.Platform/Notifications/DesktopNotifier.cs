@@ -13,6 +13,8 @@ public static class DesktopNotifier
         {
             var start = new ProcessStartInfo("notify-send") { UseShellExecute = false };
             start.ArgumentList.Add("--app-name=Lumeta Sports");
+            // Everything after "--" is a title or a text, even when it begins with a dash.
+            start.ArgumentList.Add("--");
             start.ArgumentList.Add(n.Title);
             start.ArgumentList.Add(n.Text);
             using var process = Process.Start(start);

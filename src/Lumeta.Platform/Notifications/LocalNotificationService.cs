@@ -12,20 +12,19 @@ namespace Lumeta.Platform.Notifications;
 /// </summary>
 public sealed class LocalNotificationService : INotificationService
 {
-    private readonly FileStore files;
     private readonly IClock clock;
     private readonly Action<ScheduledNotification> show;
     private readonly Action<string> log;
-    private readonly string path;
+    private readonly SettingsFile file;
     private State state = new();
 
     public LocalNotificationService(FileStore files, IClock clock, Action<ScheduledNotification> show, Action<string> log)
     {
-        this.files = files ?? throw new ArgumentNullException(nameof(files));
+        ArgumentNullException.ThrowIfNull(files);
         this.clock = clock;
         this.show = show;
         this.log = log;
-        path = Path.Combine(files.PersistentDataPath, "notifications.json");
+        file = new SettingsFile(files, Path.Combine(files.PersistentDataPath, "notifications.json"));
         Load();
     }
 
@@ -98,18 +97,14 @@ public sealed class LocalNotificationService : INotificationService
 
     private void Load()
     {
-        if (!files.Exists(path))
+        var status = file.Load(text => JsonSerializer.Deserialize<State>(text, Json.Options) ?? new State(), out var loaded);
+        if (status == SettingsLoad.Loaded)
         {
-            return;
+            state = Sound(loaded);
         }
-
-        try
+        else if (status != SettingsLoad.Missing)
         {
-            state = Sound(JsonSerializer.Deserialize<State>(files.ReadAllText(path), Json.Options));
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log($"notifications.json could not be read, starting without reminders: {e.Message}");
+            log("notifications.json not read, starting without reminders");
         }
     }
 
@@ -127,17 +122,8 @@ public sealed class LocalNotificationService : INotificationService
         return sound;
     }
 
-    private void Persist()
-    {
-        try
-        {
-            files.WriteAllTextAtomic(path, JsonSerializer.Serialize(state, Json.Options) + "\n");
-        }
-        catch (IOException e)
-        {
-            log($"notifications.json could not be written: {e.Message}");
-        }
-    }
+    /// <summary>Keeps the schedule; a folder that cannot be written keeps it in memory only (the store reports it).</summary>
+    private void Persist() => file.Save(JsonSerializer.Serialize(state, Json.Options) + "\n");
 
     private sealed class State
     {

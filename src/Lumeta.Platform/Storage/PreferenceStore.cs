@@ -8,38 +8,36 @@ namespace Lumeta.Platform.Storage;
 /// </summary>
 public sealed class PreferenceStore
 {
-    private readonly FileStore files;
-    private readonly string path;
+    private readonly SettingsFile file;
     private readonly SortedDictionary<string, JsonElement> values = new(StringComparer.Ordinal);
     private bool dirty;
 
     public PreferenceStore(FileStore files, AppLogSink? log = null)
     {
-        this.files = files ?? throw new ArgumentNullException(nameof(files));
-        path = Path.Combine(files.PersistentDataPath, "prefs.json");
+        ArgumentNullException.ThrowIfNull(files);
+        file = new SettingsFile(files, Path.Combine(files.PersistentDataPath, "prefs.json"));
         Load(log);
     }
 
     private void Load(AppLogSink? log)
     {
-        if (!files.Exists(path))
+        // A damaged store is set aside and the store starts empty; an unreadable one is left alone.
+        if (file.Load(ReadValues, out var read) != SettingsLoad.Loaded)
         {
+            log?.Invoke("prefs.json not read: the preferences start empty");
             return;
         }
 
-        try
+        foreach (var (key, value) in read!)
         {
-            using var doc = JsonDocument.Parse(files.ReadAllText(path));
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                values[p.Name] = p.Value.Clone();
-            }
+            values[key] = value;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException)
-        {
-            // An unreadable store starts empty and is rewritten on the next save; the old file stays until then.
-            log?.Invoke($"prefs.json could not be read: {e.Message}");
-        }
+    }
+
+    private static List<KeyValuePair<string, JsonElement>> ReadValues(string text)
+    {
+        using var doc = JsonDocument.Parse(text);
+        return doc.RootElement.EnumerateObject().Select(p => KeyValuePair.Create(p.Name, p.Value.Clone())).ToList();
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -62,15 +60,12 @@ public sealed class PreferenceStore
         dirty = true;
     }
 
-    /// <summary>Writes the store if anything changed.</summary>
+    /// <summary>Writes the store if anything changed; a failed write keeps the changes in memory.</summary>
     public void Save()
     {
-        if (!dirty)
+        if (dirty && file.Save(JsonSerializer.Serialize(values, Json.Options) + "\n"))
         {
-            return;
+            dirty = false;
         }
-
-        files.WriteAllTextAtomic(path, JsonSerializer.Serialize(values, Json.Options) + "\n");
-        dirty = false;
     }
 }

@@ -51,14 +51,13 @@ public class PushUpOriginalTests
     }
 
     [Fact]
-    public void A_stored_knee_pad_outside_its_range_leaves_both_bars_white_and_the_toggle_off()
+    public void A_stored_knee_pad_outside_its_range_reads_as_on_like_a_first_start()
     {
         using var s = new PushUpScreens(Stored.Replace("\"Original2_KneePad\":0", "\"Original2_KneePad\":5", StringComparison.Ordinal));
 
         var editor = Open(s);
 
-        Assert.All(["KneePadObj//Bar0", "KneePadObj//Bar1"], bar => Assert.Equal(ColorF.White, s.Find(bar).GetComponent<Image>()!.Color));
-        Assert.False(editor.KneePadObj!.GetComponent<SettingKneePadEx>()!.isKneePad());
+        Assert.True(editor.KneePadObj!.GetComponent<SettingKneePadEx>()!.isKneePad());
         Assert.Equal(new Color32(255, 117, 0).ToColorF(), s.Find("DepthObj//Bar0").GetComponent<Image>()!.Color);
     }
 

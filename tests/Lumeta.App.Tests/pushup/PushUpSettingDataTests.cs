@@ -74,13 +74,14 @@ public sealed class PushUpSettingDataTests
     }
 
     [Fact]
-    public void Missing_keys_load_as_zero_and_unknown_keys_and_out_of_range_values_are_kept_as_read()
+    public void Missing_keys_load_as_zero_unknown_keys_are_ignored_and_values_outside_their_range_read_as_zero()
     {
-        File.WriteAllText(FilePath, "{\"Level\":9,\"Volume\":1,\"Original2_KneePad\":1,\"Extra\":5}\n");
+        File.WriteAllText(FilePath, "{\"Level\":9,\"Volume\":1,\"Original2_KneePad\":1,\"Original3_Depth\":-2147483648,\"Original1_Numbers\":10,\"Extra\":5}\n");
         var data = new PushUpSetting_Data();
         var loaded = data.loadAllData();
         Assert.NotSame(data.m_data, loaded);
-        Assert.Equal((9, 1, 1, 0), (loaded.Level, loaded.Volume, loaded.Original2_KneePad, loaded.Mode));
+        Assert.Equal((0, 1, 1, 0), (loaded.Level, loaded.Volume, loaded.Original2_KneePad, loaded.Mode));
+        Assert.Equal((0, 0), (loaded.Original3_Depth, loaded.Original1_Numbers));
     }
 
     [Theory]
@@ -96,7 +97,8 @@ public sealed class PushUpSettingDataTests
         var loaded = data.loadAllData();
         Assert.Same(data.m_data, loaded);
         Assert.Equal(AllZero, File.ReadAllText(FilePath));
-        Assert.Contains(host.LogLines, l => l.StartsWith("push-up settings unreadable", StringComparison.Ordinal));
+        Assert.Equal(text, File.ReadAllText(FilePath + ".damaged"));
+        Assert.Contains(host.LogLines, l => l.StartsWith("pushup_data.json set aside as pushup_data.json.damaged", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -120,6 +122,6 @@ public sealed class PushUpSettingDataTests
         Directory.CreateDirectory(FilePath);
         var data = new PushUpSetting_Data();
         Assert.False(data.Save());
-        Assert.Contains(host.LogLines, l => l.StartsWith("push-up settings not saved", StringComparison.Ordinal));
+        Assert.Contains(host.LogLines, l => l.StartsWith("pushup_data.json could not be written", StringComparison.Ordinal));
     }
 }

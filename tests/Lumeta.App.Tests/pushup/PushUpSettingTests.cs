@@ -41,18 +41,18 @@ public class PushUpSettingTests
     }
 
     [Fact]
-    public void Stored_options_outside_their_range_show_as_diet_tutorials_off_sound_on_and_start_the_workout()
+    public void Stored_options_outside_their_range_read_as_the_first_start_choices_and_are_stored_so()
     {
         using var s = new PushUpScreens(Stored.Replace("\"Mode\":1,\"Tutorial\":0,\"Volume\":1", "\"Mode\":3,\"Tutorial\":7,\"Volume\":4", StringComparison.Ordinal));
 
-        Assert.False(s.Setting.ModeObj!.GetComponent<SettingModeEx>()!.isMode());
-        Assert.False(s.Find("EnableTutoria").GetComponent<SettingTutorialEx>()!.isEnableTutorial());
+        Assert.True(s.Setting.ModeObj!.GetComponent<SettingModeEx>()!.isMode());
+        Assert.True(s.Find("EnableTutoria").GetComponent<SettingTutorialEx>()!.isEnableTutorial());
         Assert.Equal(1f, s.Host.Engine.Audio.ListenerVolume);
 
         s.Host.Tap("goScene");
         s.Host.RunFor(1.5);
 
-        Assert.Equal(["PushUp\\Setting", "PushUp\\Training"], s.Templates);
+        Assert.Contains("\"Mode\":0,\"Tutorial\":0,\"Volume\":0", s.Host.ReadFile("pushup_data.json"), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class PushUpTrainingTests
         Assert.True(w.RunUntilState(eTraningState.eEndWait));
         Assert.True(w.Child("FinishDisplay").ActiveSelf);
         Assert.False(w.Root.FindDescendant(PushUpTraining.FINISH_SAVED_TEXT)!.ActiveSelf);
-        Assert.Contains(w.Host.LogLines, l => l.StartsWith("push-up record not stored", StringComparison.Ordinal));
+        Assert.Contains(w.Host.LogLines, l => l.StartsWith("Data/file_data.json could not be appended to", StringComparison.Ordinal));
         Assert.Contains(w.Voices.Last(), new[] { "PushUp_25", "PushUp_26", "PushUp_27", "PushUp_28" });
     }
 

@@ -155,8 +155,9 @@ public sealed class SaveRecordTests : IDisposable
         // A folder in the backup's place makes the rewrite fail before the record file is touched.
         Directory.CreateDirectory(temp.PathOf(FileName + ".bak/blocked"));
 
-        Assert.ThrowsAny<IOException>(() => store.Delete(store.m_save_list[0]));
+        store.Delete(store.m_save_list[0]);
         Assert.Equal(LineA + "\n" + LineB + "\n", temp.Read(FileName));
+        Assert.True(temp.Host.Services.Files.Unwritable);
 
         Directory.Delete(temp.PathOf(FileName + ".bak"), recursive: true);
         store.SaveList();

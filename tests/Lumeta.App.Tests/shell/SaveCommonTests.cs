@@ -48,7 +48,7 @@ public sealed class SaveCommonTests : IDisposable
     [InlineData("[1,2]")]
     [InlineData("null")]
     [InlineData("""{"IsLicence":"yes"}""")]
-    public void AnUnreadableFileLeavesTheDefaultsAndIsOnlyReplacedByTheNextSave(string text)
+    public void ADamagedFileIsSetAsideAndLeavesTheDefaultsUntilTheNextSave(string text)
     {
         temp.Write(FileName, text);
         var store = NewStore(temp);
@@ -58,7 +58,8 @@ public sealed class SaveCommonTests : IDisposable
 
         Assert.Equal(0, store.m_save.IsLicence);
         Assert.Equal("", store.m_save.Update_Date);
-        Assert.Equal(text, temp.Read(FileName));
+        Assert.Equal(text, temp.Read(FileName + ".damaged"));
+        Assert.False(File.Exists(temp.PathOf(FileName)));
         Assert.Contains(temp.Host.LogLines, l => l.StartsWith("common_data.json", StringComparison.Ordinal));
         store.m_save.IsPushUp_Conf = Common_SaveData.PUSHUP_NODISP;
         Assert.True(store.Save());
