@@ -19,6 +19,7 @@ public static class LumetaApp
         common_script.ResetFlick();
         DeviceOrientationDetector.ResetStatics();
         RemoveStaleTemporaries(engine.Services.Files);
+        DataFolderNotice.Install(engine);
 
         // A reminder that fell due while the app was closed is shown now, before the title screen re-arms it.
         engine.Services.Notifications.ShowDue();

@@ -12,6 +12,7 @@ public static class LocalizationProc
     public const string Common_06 = "Common_06";
     public const string Common_07 = "Common_07";
     public const string Common_08 = "Common_08";
+    public const string Common_90 = "Common_90";
 
     public const string Title_00 = "Title_00";
     public const string Title_01 = "Title_01";

@@ -28,7 +28,8 @@ public sealed class DesktopSystemServices(UrlPolicy policy, string appVersion, A
 
     public bool OpenUrl(string url)
     {
-        if (!policy.Allows(url))
+        // Only the checked, normalised form reaches the opener, never the text as given.
+        if (policy.Checked(url) is not { } checkedUrl)
         {
             log($"refused to open {url}");
             return false;
@@ -38,7 +39,7 @@ public sealed class DesktopSystemServices(UrlPolicy policy, string appVersion, A
         try
         {
             var start = new ProcessStartInfo(opener) { UseShellExecute = false };
-            start.ArgumentList.Add(url);
+            start.ArgumentList.Add(checkedUrl);
             using var process = Process.Start(start);
             return process is not null;
         }

@@ -1,3 +1,4 @@
+using Lumeta.Platform.Storage;
 using Lumeta.App.records;
 using Lumeta.App.Tests.shell;
 
@@ -191,5 +192,69 @@ public sealed class SaveRecordTests : IDisposable
         Assert.Equal(["18:05", "09:30"], day.Select(r => r.Time));
         Assert.NotSame(store.m_save_list, store.loadRecordData(2024, 5));
         Assert.Same(store.m_save_list, store.GetSaveDataList());
+    }
+
+    [Fact]
+    public void DamagedLinesSurviveARewriteByteForByteAndAreQuotedShortInTheLog()
+    {
+        byte[] invalid = [.. "{\"Date\":\"2024/5/1\",\"Time\":\""u8, 0xFF, 0xC3, .. "\"}"u8];
+        var longLine = new string('x', 10_000);
+        var file = temp.PathOf(FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, [.. FileStore.Utf8.GetBytes(LineA + "\n"), .. invalid, (byte)'\n', .. FileStore.Utf8.GetBytes(longLine + "\n" + LineB + "\n")]);
+        var store = NewStore();
+        store.loadAllDataInner();
+
+        store.Delete(store.m_save_list[0]);
+
+        Assert.Equal([.. invalid, (byte)'\n', .. FileStore.Utf8.GetBytes(longLine + "\n" + LineB + "\n")], File.ReadAllBytes(file));
+        var quoted = temp.Host.LogLines.Single(l => l.StartsWith("record file line 3", StringComparison.Ordinal));
+        Assert.True(quoted.Length < 400, quoted);
+    }
+
+    [Theory]
+    [InlineData("""{"Date":"2024/5/1","Time":"10:00","Genre":7,"Numbers":[]}""")]
+    [InlineData("""{"Date":"2024/5/1","Time":"10:00","Genre":1,"Numbers":[1,2,3,4,5]}""")]
+    [InlineData("""{"Date":"2024","Time":"","Genre":-1,"Level":-9}""")]
+    public void OddRecordsLoadAndAreKeptByARewrite(string odd)
+    {
+        var store = StoreOver(LineA, odd);
+
+        Assert.Equal(2, store.m_save_list.Count);
+        store.Delete(store.m_save_list[0]);
+
+        var kept = Assert.Single(NewStore().loadAllData());
+        Assert.Equal(Json.Serialize(store.m_save_list[0]), Json.Serialize(kept));
+    }
+
+    [Theory]
+    [InlineData(SaveData.eGenre.Max, 0, 3)]
+    [InlineData(SaveData.eGenre.PushUp, 99, 3)]
+    [InlineData(SaveData.eGenre.PushUp, 0, 2)]
+    public void ARecordWithAValueOutsideItsRangeIsNeverWritten(SaveData.eGenre genre, int level, int sets)
+    {
+        var store = StoreOver(LineA);
+        store.m_save.Genre = genre;
+        store.m_save.Level = level;
+        store.m_save.Numbers = new int[sets];
+
+        Assert.False(store.Save());
+
+        Assert.Equal(LineA + "\n", temp.Read(FileName));
+        Assert.Contains(temp.Host.LogLines, l => l.StartsWith("record not written", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ARecordFolderThatIsAFileLeavesTheAppWorkingWithoutRecords()
+    {
+        temp.Write("Data", "a plain file");
+        var store = NewStore();
+
+        Assert.Empty(store.loadAllData());
+        Assert.False(store.Save());
+        Assert.False(store.SaveList());
+
+        Assert.Equal("a plain file", temp.Read("Data"));
+        Assert.True(temp.Host.Services.Files.Unwritable);
     }
 }

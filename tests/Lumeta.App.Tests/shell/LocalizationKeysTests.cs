@@ -90,7 +90,7 @@ public partial class LocalizationKeysTests
     {
         var keys = ConstantKeys().ToList();
 
-        Assert.Equal(204, keys.Count);
+        Assert.Equal(205, keys.Count);
         Assert.All(typeof(LocalizationProc).GetFields(), f => Assert.Equal(f.Name, f.GetRawConstantValue()));
         Assert.Contains("Setting_76", keys);
         Assert.DoesNotContain("Setting_71", keys);

@@ -65,4 +65,87 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal(("records.bak", "replace", "r1\n"), written[^1]);
         Assert.False(files.PersistentDataPath.EndsWith('/'));
     }
+
+    [Fact]
+    public void AnAppendThatFailsPartWayIsCutBackToTheOldLength()
+    {
+        files.AppendLine(PathOf("records"), "first");
+        var calls = 0;
+        files.AppendChunk = (handle, bytes) =>
+        {
+            // The first write lands in part, the next one finds the disk full.
+            if (calls++ > 0)
+            {
+                throw new IOException("No space left on device");
+            }
+
+            RandomAccess.Write(handle, bytes.Span[..3], RandomAccess.GetLength(handle));
+            return 3;
+        };
+
+        Assert.False(files.TryAppendLine(PathOf("records"), "second record"));
+
+        Assert.Equal("first\n", File.ReadAllText(PathOf("records")));
+        Assert.True(files.Unwritable);
+    }
+
+    [Fact]
+    public void AppendsOfManyWritersAtOnceAllLandAsWholeLines()
+    {
+        const int Writers = 4;
+        const int Lines = 200;
+        var path = PathOf("shared");
+        Parallel.For(0, Writers, w =>
+        {
+            var own = new FileStore(dir);
+            for (var i = 0; i < Lines; i++)
+            {
+                own.AppendLine(path, $"{{\"writer\":{w},\"line\":{i},\"pad\":\"{new string('x', 100)}\"}}");
+            }
+        });
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(Writers * Lines, lines.Length);
+        Assert.All(lines, l => Assert.Matches("""^\{"writer":\d,"line":\d+,"pad":"x{100}"\}$""", l));
+    }
+
+    [Fact]
+    public void ASetAsideFileKeepsItsBytesAndNeverOverwritesAnEarlierCopy()
+    {
+        var path = PathOf("settings.json");
+        File.WriteAllBytes(path, [0xFF, 0x00, 0x7B]);
+        Assert.Equal(path + ".damaged", files.SetAside(path, "test"));
+        File.WriteAllText(path, "second");
+
+        Assert.Equal(path + ".damaged.2", files.SetAside(path, "test"));
+
+        Assert.Equal([0xFF, 0x00, 0x7B], File.ReadAllBytes(path + ".damaged"));
+        Assert.Equal("second", File.ReadAllText(path + ".damaged.2"));
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void OnlyTheTemporaryFilesOfAtomicWritesAreRemovedAtStart()
+    {
+        File.WriteAllText(PathOf($".prefs.json.{Guid.NewGuid():N}.tmp"), "half");
+        File.WriteAllText(PathOf(".notes.tmp"), "the user's own");
+        File.WriteAllText(PathOf("prefs.json"), "{}");
+
+        files.RemoveStaleTemporaries(dir);
+
+        Assert.Equal([".notes.tmp", "prefs.json"], Directory.GetFiles(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsReportedNotThrown()
+    {
+        File.WriteAllText(PathOf("plain"), "a file where the folder should be");
+
+        var store = new FileStore(PathOf("plain/data"));
+
+        Assert.NotNull(store.FolderProblem);
+        Assert.False(store.TryWriteAtomic(store.PersistentDataPath + "/x.json", [1]));
+        Assert.False(store.TryAppendLine(store.PersistentDataPath + "/y", "line"));
+        Assert.True(store.Unwritable);
+    }
 }
