@@ -25,7 +25,7 @@ public static class LumetaApp
         engine.Services.Notifications.ShowDue();
         PushUpRegistration.Register(engine);
         PlankRegistration.Register(engine);
-        ErrorDialogTemplate.Register(engine);
+        TitleRegistration.Register(engine, options.Server);
     }
 
     /// <summary>Temporary files of atomic writes that a crash interrupted are of no use to anyone.</summary>

@@ -28,6 +28,9 @@ public sealed class AppLog
 
     public event Action<string>? LineWritten;
 
+    /// <summary>The log also goes to stderr: the app runs for its developer.</summary>
+    public bool Verbose => verbose;
+
     public void Write(string line)
     {
         ArgumentNullException.ThrowIfNull(line);
