@@ -81,7 +81,8 @@ public sealed class LicenseText : Behaviour
         m_fFontSize += distance / PIXELS_PER_POINT;
         m_fFontSize = Math.Min(m_fFontSize, FontSizeMax);
         m_fFontSize = Math.Max(m_fFontSize, FontSizeMin);
-        var size = MathF.Floor(m_fFontSize);
+        // The whole part, forgiving the rounding of many small steps that add up to a whole point.
+        var size = MathF.Floor(m_fFontSize + 1e-3f);
         if (size != textLicense.FontSize)
         {
             textLicense.FontSize = size;

@@ -33,7 +33,7 @@ public static class HeadlessServices
             Input = new InputState(),
             Display = new HeadlessDisplay(options.Orientation),
             System = new HeadlessSystemServices(policy, options.SystemLanguage) { InternetReachable = options.Network },
-            Http = new FakeHttp(a => Engine.Current.Post(a)),
+            Http = options.RealNetwork ? new FrameLoopHttp(new HttpClient(), a => Engine.Current.Post(a)) : new FakeHttp(a => Engine.Current.Post(a)),
             Notifications = new LocalNotificationService(files, clock, shown.Add, log.Write),
             Localization = new MissingLocalization("English (en)"),
         };

@@ -27,6 +27,9 @@ public sealed record HostOptions
 
     public bool Network { get; init; } = true;
 
+    /// <summary>Requests go to <see cref="Server"/> through the real web client instead of the quiet fake network.</summary>
+    public bool RealNetwork { get; init; }
+
     /// <summary>The folder with localization tables, voices, sounds and fonts; null looks for "assets" upwards from the app.</summary>
     public string? AssetsDir { get; init; }
 

@@ -6,12 +6,13 @@ namespace Lumeta.App.Tests.shell;
 /// <summary>A headless host of the app over a fresh temporary data folder, deleted afterwards.</summary>
 internal sealed class TempHost : IDisposable
 {
-    public TempHost(DateTime? now = null, string? dataDir = null, int? orientation = null)
+    public TempHost(DateTime? now = null, string? dataDir = null, int? orientation = null, Func<HostOptions, HostOptions>? configure = null)
     {
         Dir = dataDir ?? Directory.CreateTempSubdirectory("lumeta-test-").FullName;
         var options = new HostOptions { DataDir = Dir };
         options = orientation is { } o ? options with { Orientation = o } : options;
-        Host = new HeadlessHost(now is { } at ? options with { Now = at } : options, LumetaApp.Install);
+        options = now is { } at ? options with { Now = at } : options;
+        Host = new HeadlessHost(configure?.Invoke(options) ?? options, LumetaApp.Install);
     }
 
     public string Dir { get; }
