@@ -11,11 +11,26 @@ def sox(*args):
     return subprocess.run(["sox", "-R", *map(str, args)], check=True, capture_output=True, text=True)
 
 
-def trim(source, target, rate):
-    """Mono at the given rate, leading and trailing silence cut, 5 ms edges faded."""
+def trim(source, target, rate, threshold=SILENCE):
+    """Mono at the given rate, leading and trailing silence (below `threshold`) cut, 5 ms edges faded."""
     sox(source, "-r", rate, "-c", 1, "-b", 16, target,
-        "silence", 1, 0.01, SILENCE, "fade", "q", 0.005, "reverse",
-        "silence", 1, 0.01, SILENCE, "fade", "q", 0.01, "reverse")
+        "silence", 1, 0.01, threshold, "fade", "q", 0.005, "reverse",
+        "silence", 1, 0.01, threshold, "fade", "q", 0.01, "reverse")
+
+
+def fit(path, seconds):
+    """Speeds a wav up, keeping its pitch, until it lasts at most `seconds`; never cuts it."""
+    length = duration(path)
+    if length > seconds:
+        faster = path.with_suffix(".fit.wav")
+        # tempo's window leaves a few milliseconds of slack, so aim a little under the limit.
+        sox(path, faster, "tempo", "-s", f"{length / (seconds * 0.98):.4f}")
+        faster.replace(path)
+
+
+def fade_ends(source, target, seconds):
+    """Fades both ends in and out over `seconds`, so the clip starts and stops at silence."""
+    sox(source, target, "fade", "h", seconds, "-0", seconds)
 
 
 def duration(path):

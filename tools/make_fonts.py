@@ -3,7 +3,7 @@
 
 - NotoSansCJK-JP/SC/TC.otf: the Japanese, Simplified and Traditional Chinese faces
   of Debian's Noto Sans CJK collection (fonts-noto-cjk), each cut down to the
-  characters of its locale's cells in both localisation tables, the non-ASCII
+  characters of its locale's cells in the string table, the non-ASCII
   characters of the app's source (texts the code shows as they stand), printable
   ASCII, kana, CJK punctuation and full-width forms. The CFF outlines are kept.
 - Inter-Regular.otf and Inter-Bold.otf from Debian's fonts-inter, cut down to
@@ -20,8 +20,9 @@ from pathlib import Path
 from fontTools.subset import Options, Subsetter
 from fontTools.ttLib import TTCollection, TTFont
 
+import tables
+
 ROOT = Path(__file__).resolve().parent.parent
-LOC = ROOT / "assets" / "localization"
 OUT = ROOT / "assets" / "fonts"
 SOURCES = ROOT / "src"
 CJK_COLLECTION = Path("/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc")
@@ -49,20 +50,10 @@ LATIN = ASCII | ranges((0x00A0, 0x017F), (0x2010, 0x205E), (0x20AC, 0x20AC),
                        (0x2122, 0x2122), (0x2190, 0x2193))
 
 
-def unescape(cell):
-    return cell.replace("\\\\", "\0").replace("\\n", "\n").replace("\0", "\\")
-
-
 def table_columns():
-    """Every cell of both tables, by locale column."""
-    columns = {}
-    for name in ("Localize_211008.tsv", "LocalizeAsset_211012.tsv"):
-        lines = (LOC / name).read_text(encoding="utf-8").split("\n")
-        locales = lines[0].split("\t")[1:]
-        for line in filter(None, lines[1:]):
-            for locale, cell in zip(locales, line.split("\t")[1:]):
-                columns.setdefault(locale, set()).update(map(ord, unescape(cell)))
-    return columns
+    """Every character of the string table, by locale column (the voice table is never shown)."""
+    table = tables.texts()
+    return {locale: {ord(c) for cell in table.column(locale) for c in cell} for locale in tables.LOCALES}
 
 
 def source_characters():
