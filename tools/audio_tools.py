@@ -29,8 +29,12 @@ def fit(path, seconds):
 
 
 def fade_ends(source, target, seconds):
-    """Fades both ends in and out over `seconds`, so the clip starts and stops at silence."""
-    sox(source, target, "fade", "h", seconds, "-0", seconds)
+    """Fades both ends in and out over `seconds`, so the clip starts and stops at silence.
+
+    The half-sine fade is applied twice: its square stays near silence for the first quarter
+    of the fade, so the clip's very first and last milliseconds are quiet however loud the
+    word begins, yet the word's onset is not cut."""
+    sox(source, target, "fade", "h", seconds, "-0", seconds, "fade", "h", seconds, "-0", seconds)
 
 
 def duration(path):

@@ -11,7 +11,7 @@ spoken script is read aloud by the locale's engine:
   traditional characters; no more natural Mandarin voice speaks here).
 
 Each clip is cut free of leading and trailing silence, brought to one loudness,
-faded in and out over 15 ms so that it never clicks, and written as mono Ogg
+faded in and out over 20 ms so that it never clicks, and written as mono Ogg
 Vorbis to assets/voice/<locale>/<key>.ogg. The counts and last-repetition calls
 play on a one-second beat, so a clip that would not fit inside its beat is
 time-stretched with its pitch kept (sox tempo), never cut. A script may hold
@@ -39,7 +39,7 @@ OUT = tables.ROOT / "assets" / "voice"
 SAMPLE_RATE = 22050
 BEAT_SECONDS = 1.0
 BEAT_LIMIT = 0.9
-FADE_SECONDS = 0.015
+FADE_SECONDS = 0.02
 # Speech fades out softly: a higher threshold would clip weak consonants such as "f" and "s".
 SILENCE = "-55d"
 QUALITY = 2
