@@ -9,6 +9,7 @@ public enum ArgType
     Count,
     Seconds,
     PositiveSeconds,
+    FrameTime,
     Number,
     Orientation,
     OnOff,

@@ -12,7 +12,7 @@ public static class ScriptParser
     {
         ["frames"] = new(CommandKind.Frames, "frames N", [ArgType.Count]),
         ["wait"] = new(CommandKind.Wait, "wait SECONDS", [ArgType.Seconds]),
-        ["dt"] = new(CommandKind.Dt, "dt SECONDS", [ArgType.PositiveSeconds]),
+        ["dt"] = new(CommandKind.Dt, "dt SECONDS", [ArgType.FrameTime]),
         ["tap"] = new(CommandKind.Tap, "tap TARGET", [ArgType.Target]),
         ["press"] = new(CommandKind.Press, "press TARGET", [ArgType.Target]),
         ["release"] = new(CommandKind.Release, "release", []),
@@ -127,10 +127,12 @@ public static class ScriptParser
             ? null : $"bad number \"{arg}\" (a whole number above 0)",
         ArgType.Seconds => ScriptValues.TryNumber(arg, out var s) && s >= 0 ? null : $"bad number \"{arg}\" (seconds, 0 or more)",
         ArgType.PositiveSeconds => ScriptValues.TryNumber(arg, out var p) && p > 0 ? null : $"bad number \"{arg}\" (seconds above 0)",
+        ArgType.FrameTime => ScriptValues.TryNumber(arg, out var f) && ScriptValues.IsFrameTime(f)
+            ? null : $"bad number \"{arg}\" (a frame time from {ScriptValues.MinFrameTime} to {ScriptValues.MaxFrameTime} seconds)",
         ArgType.Number => ScriptValues.TryNumber(arg, out _) ? null : $"bad number \"{arg}\"",
         ArgType.Orientation => ScriptValues.TryOrientation(arg, out _) ? null : $"bad orientation \"{arg}\"",
         ArgType.OnOff => ScriptValues.TryOnOff(arg, out _) ? null : $"expected on or off, not \"{arg}\"",
-        ArgType.Now => ScriptValues.TryNow(arg, out _) ? null : $"bad time \"{arg}\" ({ScriptValues.NowFormat})",
+        ArgType.Now => ScriptValues.TryNow(arg, out _) ? null : $"bad time \"{arg}\" ({ScriptValues.NowFormat}, years {ScriptValues.MinYear} to {ScriptValues.MaxYear})",
         ArgType.EventKind => ScriptValues.TraceKinds.Contains(arg) ? null : $"unknown event kind \"{arg}\"",
         ArgType.Target => TargetPath.Problem(arg),
         ArgType.DataPath => DataPath.Problem(arg),

@@ -10,6 +10,15 @@ public static class ScriptValues
 {
     public const string NowFormat = "yyyy-MM-ddTHH:mm:ss";
 
+    /// <summary>The shortest and longest frame time: shorter frames would let a wait never end,
+    /// longer ones would jump a workout ahead.</summary>
+    public const double MinFrameTime = 0.001;
+    public const double MaxFrameTime = 1;
+
+    /// <summary>The years a clock may be set to: dates and months can be added far either side without overflow.</summary>
+    public const int MinYear = 2000;
+    public const int MaxYear = 9000;
+
     /// <summary>The trace events a script can wait for.</summary>
     public static readonly IReadOnlySet<string> TraceKinds = new HashSet<string>(StringComparer.Ordinal)
     {
@@ -40,6 +49,9 @@ public static class ScriptValues
         return text is "on" or "off";
     }
 
+    public static bool IsFrameTime(double seconds) => seconds is >= MinFrameTime and <= MaxFrameTime;
+
     public static bool TryNow(string text, out DateTime now) =>
-        DateTime.TryParseExact(text, NowFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out now);
+        DateTime.TryParseExact(text, NowFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out now)
+        && now.Year is >= MinYear and <= MaxYear;
 }
