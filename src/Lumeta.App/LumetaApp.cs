@@ -1,5 +1,6 @@
 using Lumeta.App.plank;
 using Lumeta.App.pushup;
+using Lumeta.App.records;
 using Lumeta.App.shell;
 using Lumeta.App.title;
 using Lumeta.Platform.Headless;
@@ -26,6 +27,7 @@ public static class LumetaApp
         PushUpRegistration.Register(engine);
         PlankRegistration.Register(engine);
         TitleRegistration.Register(engine, options.Server);
+        RecordRegistration.Register(engine);
     }
 
     /// <summary>Temporary files of atomic writes that a crash interrupted are of no use to anyone.</summary>

@@ -97,6 +97,7 @@ public sealed class SaveRecord
         try
         {
             using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            FileReads++;
             var number = 0;
             foreach (var line in RecordLines.Read(stream))
             {
@@ -134,7 +135,17 @@ public sealed class SaveRecord
         records.Add(record);
     }
 
-    public void loadAllDataInner() => m_save_list = loadAllData();
+    public void loadAllDataInner()
+    {
+        m_save_list = loadAllData();
+        HasLoaded = true;
+    }
+
+    /// <summary>True once the list has been loaded from the file in this run.</summary>
+    public bool HasLoaded { get; private set; }
+
+    /// <summary>How many times the file has been opened for reading.</summary>
+    internal int FileReads { get; private set; }
 
     /// <summary>The live list, not a copy.</summary>
     public List<SaveData> GetSaveDataList() => m_save_list;

@@ -28,7 +28,12 @@ public sealed class SaveObject : Behaviour
     public override void Start()
     {
         Engine.KeepAcrossScenes(Node);
-        Record.loadAllDataInner();
+        // A screen that created the holder may have loaded the records already, in this same frame.
+        if (!Record.HasLoaded)
+        {
+            Record.loadAllDataInner();
+        }
+
         Engine.Services.Log.Write("create save object");
     }
 
