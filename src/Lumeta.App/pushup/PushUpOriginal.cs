@@ -1,4 +1,5 @@
 using Lumeta.App.shell;
+using Lumeta.App.widgets;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
 using static Lumeta.App.pushup.PushUpSetting_Data;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Lumeta.App.shell;
+using Lumeta.App.widgets;
 using Lumeta.Platform.Audio;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Layout;
-using static Lumeta.App.pushup.PushUpLayout;
+using static Lumeta.App.widgets.ScreenLayout;
 using static Lumeta.App.pushup.PushUpSetting_Data;
 
 namespace Lumeta.App.pushup;

@@ -3,7 +3,7 @@ using Lumeta.Platform.UI;
 
 namespace Lumeta.App.pushup;
 
-/// <summary>Colours and sizes of the workout screen.</summary>
+/// <summary>Colours of the push-up workout screen; the shared ones are in the workout style.</summary>
 internal static class PushUpTrainingStyle
 {
     public static readonly ColorF Background = Palette.DarkGrey;
@@ -11,15 +11,7 @@ internal static class PushUpTrainingStyle
     /// <summary>Hand positions other than the one of the chosen level and part: opaque, so the shapes of a hand do not show through each other.</summary>
     public static readonly ColorF HandDimmed = new(0.56f, 0.66f, 0.63f, 1f);
 
-    public static readonly ColorF Shade = new(0f, 0f, 0f, 0.72f);
-
     public static readonly ColorF Mat = new(0.38f, 0.47f, 0.45f, 1f);
 
     public static readonly ColorF Faint = new(1f, 1f, 1f, 0.6f);
-
-    /// <summary>Tint of a pressed button.</summary>
-    public static readonly Color32 Pressed = new(200, 200, 200, 255);
-
-    public const float ButtonRadius = 40f;
-    public const float CardRadius = 40f;
 }

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Lumeta.App.shell;
+using Lumeta.App.widgets;
 using Lumeta.Platform.Audio;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Layout;
 using static Lumeta.App.pushup.PushUpTrainingStyle;
+using static Lumeta.App.widgets.WorkoutStyle;
 
 namespace Lumeta.App.pushup;
 
@@ -16,6 +18,11 @@ namespace Lumeta.App.pushup;
 /// </summary>
 public static class PushUpTrainingTemplate
 {
+    /// <summary>The rest advice texts, "PushUp_Advice_00" to "PushUp_Advice_09".</summary>
+    [LocalizedKeys(common_script.STRING_TABLE)]
+    internal static readonly string[] AdviceKeys =
+        [.. Enumerable.Range(0, 10).Select(i => "PushUp_Advice_" + i.ToString("00", CultureInfo.InvariantCulture))];
+
     /// <summary>Half the distance between the hands, and the row, of hand positions 1 to 5 on the mat.</summary>
     private static readonly (float HalfWidth, float Y)[] HandPositions = [(120, 150), (160, 75), (70, 0), (200, -75), (235, -150)];
 
@@ -29,10 +36,12 @@ public static class PushUpTrainingTemplate
             BuildHands(),
             BuildInfo(screen),
             BuildBanner(screen),
-            PushUpTrainingOverlays.BuildBreakOut(screen),
-            PushUpTrainingOverlays.BuildFinish(screen),
-            PushUpTrainingControls.BuildBack(screen),
-            PushUpTrainingControls.BuildMute(screen));
+            WorkoutOverlays.BreakOut(screen.EndBreakOut, AdviceKeys, WorkoutOverlays.LandscapeWindow, "PushUp_06", "PushUp_08")
+                .Wire(n => screen.BreakOutObject = n),
+            WorkoutOverlays.Finish(screen.BackScene, WorkoutOverlays.LandscapeCard, "PushUp_09", "PushUp_10", "PushUp_32")
+                .Wire(n => screen.FinishDisplay = n),
+            WorkoutControls.BackButton(screen.BackScene, "PushUp_12"),
+            WorkoutControls.MuteToggle("PushUp_30", "PushUp_31", out screen.mute));
     }
 
     internal static string L(string key) => common_script.GetLocalizedString(key);

@@ -2,10 +2,10 @@ using System.Numerics;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Pictures;
 
-namespace Lumeta.App.pushup;
+namespace Lumeta.App.widgets;
 
 /// <summary>A loudspeaker in a 48 × 48 box: with sound waves while sound is on, crossed out while it is off.</summary>
-internal static class SpeakerPicture
+public static class SpeakerPicture
 {
     public const float Size = 48f;
 

@@ -1,27 +1,26 @@
 using System.Numerics;
 using Lumeta.App.shell;
-using Lumeta.App.widgets;
 using Lumeta.Platform.Audio;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Layout;
 
-namespace Lumeta.App.pushup;
+namespace Lumeta.App.widgets;
 
 /// <summary>
-/// Building blocks of the push-up settings and custom-programme screens: labelled picker groups
+/// Building blocks of the trainers' settings and tutorial screens: labelled picker groups
 /// ("GameObject/DrumRoll/Scroll View" under the group), two-way option groups (label, then
 /// "GameObject/Elements" with one bar per option, then "EnableButton" and "DisableButton"),
 /// and the large rounded buttons.
 /// </summary>
-public static class PushUpLayout
+public static class ScreenLayout
 {
     public const float LABEL_HEIGHT = 40;
     private static readonly Color32 Pressed = new(210, 210, 210);
 
     public static string T(string key) => common_script.GetLocalizedString(key);
 
-    /// <summary>A node placed by its top-left corner inside a 1280 × 720 canvas.</summary>
+    /// <summary>A node placed by its top-left corner inside its parent (a 1280 × 720 or 720 × 1280 frame).</summary>
     public static Node Place(this Node node, float left, float top, float width, float height) =>
         node.Anchor(0, 1).Pivot(0, 1).At(left, -top).Size(width, height);
 
@@ -113,7 +112,10 @@ public static class PushUpLayout
     }
 
     /// <summary>The 1280 × 720 area the screen is laid out in, centred when the window is taller.</summary>
-    public static Node Frame() => new Node("Frame").Anchor(0.5f, 0.5f).Size(1280, 720);
+    public static Node Frame() => Frame(Canvas.Landscape);
+
+    /// <summary>The area of a canvas's reference size (<see cref="Canvas.Landscape"/> or <see cref="Canvas.Portrait"/>) the screen is laid out in, centred in the window.</summary>
+    public static Node Frame(Vector2 reference) => new Node("Frame").Anchor(0.5f, 0.5f).Size(reference.X, reference.Y);
 
     /// <summary>A full-screen backdrop in the trainer's sage.</summary>
     public static Node Backdrop(ColorF color) => Ui.Image("Back", color).Stretch();
