@@ -23,7 +23,7 @@ public class HeadlessFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(host.DataDir, recursive: true);
+    public void Cleanup() => host.Dispose();
 
     [Benchmark]
     public void Frame() => host.Step();

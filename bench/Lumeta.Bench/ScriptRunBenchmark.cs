@@ -37,7 +37,7 @@ public class ScriptRunBenchmark
             Host = new HostOptions { DataDir = Path.Combine(folder, "data") },
             TraceText = true,
         };
-        return ScriptRunner.Run(options, HeadlessScriptHost.Factory(Install), TextWriter.Null, TextWriter.Null);
+        return ScriptRunner.Run(options, o => new HeadlessHost(o, Install), TextWriter.Null, TextWriter.Null);
     }
 
     private static void Install(Engine engine, HostOptions options) => engine.RegisterScene("Bench", () => [BuildScreen()]);

@@ -43,7 +43,7 @@ public class UiFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(host.DataDir, recursive: true);
+    public void Cleanup() => host.Dispose();
 
     [Benchmark]
     public int DrawList() => host.Engine.Ui.BuildDrawList().Count;

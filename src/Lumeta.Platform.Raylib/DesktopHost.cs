@@ -1,105 +1,61 @@
-using System.Numerics;
+using Lumeta.Platform.Display;
 using Lumeta.Platform.Headless;
+using Lumeta.Platform.Hosting;
 using Lumeta.Platform.Input;
-using Lumeta.Platform.Log;
+using Lumeta.Platform.Notifications;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Raylib.Fonts;
 using Lumeta.Platform.Raylib.Rendering;
 using Lumeta.Platform.Storage;
-using Lumeta.Platform.Time;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Lumeta.Platform.Raylib;
 
 /// <summary>
-/// The app in a desktop window. One frame: window state (minimise is the pause notification,
-/// restore the return) → the rotation shortcut → mouse into the input snapshot → the engine's
-/// frame with the elapsed seconds from raylib, capped at a third of a second so a stalled window
-/// cannot jump a workout ahead → sounds mirrored → due notifications about once a second.
-/// While minimised the app gets no frames, like an app in the background.
+/// The app in a desktop window: the host with a window as its display, the mouse as its finger
+/// until code drives the pointer (a script), raylib's frame time (capped at a third of a second so
+/// a stalled window cannot jump a workout ahead) unless a fixed one is set, sounds mirrored to the
+/// sound card and notifications shown by the desktop. Minimising is the pause notification and
+/// restoring the return; while minimised the app gets no frames, like an app in the background.
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed class DesktopHost : AppHost
 {
     public const string Title = RaylibWindow.Title;
     public const float MaxFrameTime = 1f / 3f;
-    private const float NotificationInterval = 1f;
     private static readonly Color Backdrop = new(255, 255, 255, 255);
 
     private readonly MouseInput mouse;
-    private readonly PointerDriver pointer = new();
     private readonly PointerCursor cursor = new();
-    private readonly RaylibDisplay display;
     private readonly SoundMirror sound;
     private readonly RaylibRenderer renderer;
-    private (Vector2 Position, bool Down, float Wheel)? scriptedPointer;
-    private float sinceNotificationCheck;
+    private string? capturePath;
+    private FrameCapture? capture;
     private bool minimised;
-    private readonly bool keepWindowOpen;
     private bool closed;
 
     /// <param name="install">Registers the app's scenes and templates (as for the headless host).</param>
-    public DesktopHost(DesktopOptions options, Action<Engine, HostOptions> install)
+    public DesktopHost(HostOptions options, Action<Engine, HostOptions> install)
+        : base(options, log => OpenWindow(options, log), record: null)
     {
-        ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(install);
-        FrameTime = options.FrameTime;
-        keepWindowOpen = options.KeepWindowOpen;
-        var files = new FileStore(options.DataDir ?? FileStore.DefaultFolder());
-        Log = new AppLog(Path.Combine(files.PersistentDataPath, "lumeta.log"), options.Verbose);
-        files.Log = Log.Write;
-        RaylibWindow.Open(options);
         mouse = new MouseInput(Log.Write);
-        display = new RaylibDisplay(Log.Write);
-        Services = DesktopServices.Create(options, display, Log, files);
-        Engine = new Engine(Services);
         sound = new SoundMirror(Engine.Audio, Log);
-        HostOptions = new HostOptions
-        {
-            Now = Services.Clock.Now,
-            Seed = options.Seed ?? 0,
-            Locale = options.Locale,
-            KeepLocaleChoice = true,
-            SystemLanguage = Services.System.Language,
-            Orientation = display.Orientation,
-            DataDir = files.PersistentDataPath,
-            Server = options.Server,
-            Network = options.Network,
-            AssetsDir = AssetLocator.FindRoot(),
-        };
-        var fonts = new FontSet(Path.Combine(HostOptions.AssetsDir!, "fonts"), () => Services.Localization.SelectedLocaleName, Log.Write);
+        var assets = AssetLocator.FindRoot(options.AssetsDir);
+        var fonts = new FontSet(Path.Combine(assets, "fonts"), () => Services.Localization.SelectedLocaleName, Log.Write);
         Engine.Ui.Measurer = new FontTextMeasurer(fonts);
         renderer = new RaylibRenderer(fonts);
         Engine.Drawer = renderer;
-        install(Engine, HostOptions);
+        Install(install);
     }
 
-    public Engine Engine { get; }
-
-    public Services Services { get; }
-
-    public AppLog Log { get; }
-
-    /// <summary>What the app was installed with (assets folder, locale, data folder).</summary>
-    public HostOptions HostOptions { get; }
-
-    public RaylibDisplay Display => display;
-
-    /// <summary>Seconds of every frame; null takes each frame's elapsed time from raylib.</summary>
-    public float? FrameTime { get; set; }
-
-    public event Action? FrameStarting;
-
-    public event Action? FrameEnded;
+    public RaylibDisplay Display => (RaylibDisplay)Services.Display;
 
     /// <summary>True once the user has closed the window.</summary>
     public static bool CloseRequested => WindowShouldClose();
 
     /// <summary>Refuses to start where there is no display (see <see cref="RaylibWindow.EnsureDisplay"/>).</summary>
     public static void EnsureDisplay() => RaylibWindow.EnsureDisplay();
-
-    /// <summary>Loads the first scene at once.</summary>
-    public void LoadScene(string name) => Engine.LoadSceneNow(name);
 
     /// <summary>Runs frames until the window is closed.</summary>
     public void Run()
@@ -110,32 +66,21 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Runs one frame; with a path, saves the frame as a PNG before it is shown.</summary>
-    public FrameCapture? Step(string? capturePath = null)
+    /// <summary>Runs one frame and saves it as a PNG before it is shown.</summary>
+    public FrameCapture Step(string path)
     {
-        var dt = Math.Min(FrameTime ?? GetFrameTime(), MaxFrameTime);
-        TrackMinimised();
-        FrameStarting?.Invoke();
-        BeginDrawing();
-        ClearBackground(Backdrop);
-        if (!minimised)
+        ArgumentNullException.ThrowIfNull(path);
+        capturePath = path;
+        try
         {
-            display.Update();
-            ReadPointer();
-            (Services.Clock as VirtualClock)?.Advance(dt);
-            Engine.RunFrame(dt);
-            sound.Update();
-            if (scriptedPointer is null)
-            {
-                cursor.Update(Engine);
-            }
+            Step();
+            return capture!;
         }
-
-        ShowDueNotifications(dt);
-        var capture = capturePath is null ? null : ScreenCapture.Save(capturePath);
-        EndDrawing();
-        FrameEnded?.Invoke();
-        return capture;
+        finally
+        {
+            capturePath = null;
+            capture = null;
+        }
     }
 
     /// <summary>Draws what the app shows now, without running a frame, and saves it as a PNG.</summary>
@@ -144,24 +89,70 @@ public sealed class DesktopHost : IDisposable
         BeginDrawing();
         ClearBackground(Backdrop);
         renderer.Run(Engine);
-        var capture = ScreenCapture.Save(path);
+        var saved = ScreenCapture.Save(path);
         EndDrawing();
-        return capture;
+        return saved;
     }
 
-    /// <summary>From now on the pointer is this one (a script's finger), not the mouse.</summary>
-    public void SetPointer(Vector2 position, bool down, float wheel = 0) => scriptedPointer = (position, down, wheel);
+    public override void Screenshot(string path) => Capture(path);
 
-    private void ReadPointer()
+    /// <summary>Turns the window where rotation is allowed, when the orientation asked for has the other shape.</summary>
+    public override void Turn(int orientation)
     {
-        if (scriptedPointer is not { } p)
+        if (orientation != Orientation.Unknown && Orientation.IsPortrait(orientation) != Orientation.IsPortrait(Display.Orientation))
         {
-            mouse.Read(Services.Input);
-            return;
+            Display.Rotate();
+        }
+    }
+
+    protected override float FrameSeconds(float? requested) => Math.Min(requested ?? GetFrameTime(), MaxFrameTime);
+
+    protected override bool BeginFrame()
+    {
+        TrackMinimised();
+        BeginDrawing();
+        ClearBackground(Backdrop);
+        return !minimised;
+    }
+
+    protected override void ReadInput(InputState input)
+    {
+        Display.Update();
+        if (PointerDriven)
+        {
+            base.ReadInput(input);
+        }
+        else
+        {
+            mouse.Read(input);
+        }
+    }
+
+    protected override void FrameRan()
+    {
+        sound.Update();
+        if (!PointerDriven)
+        {
+            cursor.Update(Engine);
+        }
+    }
+
+    protected override void EndFrame()
+    {
+        if (capturePath is not null)
+        {
+            capture = ScreenCapture.Save(capturePath);
         }
 
-        pointer.Apply(Services.Input, p.Position, p.Down, p.Wheel);
-        scriptedPointer = p with { Wheel = 0 };
+        EndDrawing();
+    }
+
+    protected override void ShowNotification(ScheduledNotification notification) => DesktopNotifier.Show(notification, Log.Write);
+
+    private static RaylibDisplay OpenWindow(HostOptions options, Log.AppLog log)
+    {
+        RaylibWindow.Open(options);
+        return new RaylibDisplay(log.Write);
     }
 
     private void TrackMinimised()
@@ -177,33 +168,23 @@ public sealed class DesktopHost : IDisposable
         Engine.SendPause(now);
     }
 
-    private void ShowDueNotifications(float dt)
-    {
-        sinceNotificationCheck += dt;
-        if (sinceNotificationCheck >= NotificationInterval)
-        {
-            sinceNotificationCheck = 0;
-            Services.Notifications.ShowDue();
-        }
-    }
-
     /// <summary>Sends the quit notification, gives the display's sleep setting back and closes the window (unless kept open).</summary>
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
-        if (closed)
+        if (!closed)
         {
-            return;
+            closed = true;
+            Engine.SendQuit();
+            Display.Release();
+            sound.Dispose();
+            renderer.Dispose();
+            mouse.Dispose();
+            if (!Options.KeepWindowOpen)
+            {
+                CloseWindow();
+            }
         }
 
-        closed = true;
-        Engine.SendQuit();
-        display.Release();
-        sound.Dispose();
-        renderer.Dispose();
-        mouse.Dispose();
-        if (!keepWindowOpen)
-        {
-            CloseWindow();
-        }
+        base.Dispose(disposing);
     }
 }

@@ -9,7 +9,7 @@ internal static class RaylibWindow
     public const string Title = "Lumeta Sports";
 
     /// <summary>Opens the window, or takes over the one a previous host of this process left open.</summary>
-    public static void Open(DesktopOptions options)
+    public static void Open(Headless.HostOptions options)
     {
         SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
         if (IsWindowReady())

@@ -2,9 +2,9 @@ using System.Reflection;
 using Lumeta.App;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Headless.Script;
+using Lumeta.Platform.Hosting;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Raylib;
-using Lumeta.Platform.Raylib.Script;
 
 namespace Lumeta;
 
@@ -51,55 +51,75 @@ public static class Launcher
             return ScriptRunner.ScriptError;
         }
 
-        return ScriptRunner.Run(ScriptRun(options, script), HeadlessScriptHost.Factory(Install), Console.Out, Console.Error);
+        return RunScript(options, script, o => new HeadlessHost(o, Install), _ => { });
     }
 
     /// <summary>The script in the window; with --screenshot the last frame is saved when it ends.</summary>
     private static int RunWindowScript(LaunchOptions options, string script)
     {
-        var factory = WindowScriptHost.Factory(ToDesktop(options), Install);
-        WindowScriptHost? made = null;
         try
         {
-            var status = ScriptRunner.Run(ScriptRun(options, script), o => made = factory(o), Console.Out, Console.Error);
-            if (made is not null && options.Screenshot is { } path)
+            return RunScript(options, script, o => new DesktopHost(o, Install), host =>
             {
-                Console.WriteLine($"screenshot: {made.Host.Capture(path).Path}");
-            }
-
-            return status;
+                if (options.Screenshot is { } path)
+                {
+                    Console.WriteLine($"screenshot: {((DesktopHost)host).Capture(path).Path}");
+                }
+            });
         }
         catch (IOException e)
         {
             Console.Error.WriteLine($"lumeta: {e.Message}");
             return 1;
         }
+    }
+
+    /// <summary>
+    /// Runs the script in a host made for it and disposes the host. Without --data-dir the run
+    /// gets a new temporary folder, kept and named at the end so that what was written can be read.
+    /// </summary>
+    private static int RunScript(LaunchOptions options, string script, Func<HostOptions, AppHost> makeHost, Action<AppHost> after)
+    {
+        var host = options.Host.DataDir is null
+            ? options.Host with { DataDir = Directory.CreateTempSubdirectory("lumeta-").FullName }
+            : options.Host;
+        AppHost? made = null;
+        try
+        {
+            var run = new ScriptOptions { ScriptPath = script, Host = host, Scene = options.Scene, TraceText = options.TraceText };
+            var status = ScriptRunner.Run(run, o => made = makeHost(o), Console.Out, Console.Error);
+            if (made is not null)
+            {
+                after(made);
+            }
+
+            return status;
+        }
         finally
         {
             made?.Dispose();
+            if (options.Host.DataDir is null)
+            {
+                KeepOrRemove(host.DataDir!, kept: made is not null);
+            }
         }
     }
 
-    private static ScriptOptions ScriptRun(LaunchOptions options, string script)
+    private static void KeepOrRemove(string folder, bool kept)
     {
-        var defaults = new HostOptions();
-        var host = new HostOptions
+        if (kept)
         {
-            Now = options.Now ?? defaults.Now,
-            Seed = options.Seed ?? defaults.Seed,
-            Locale = options.Locale ?? defaults.Locale,
-            Orientation = options.Orientation ?? defaults.Orientation,
-            DataDir = options.DataDir,
-            Server = options.Server,
-            Network = options.Network,
-            FrameTime = options.Dt ?? defaults.FrameTime,
-        };
-        return new ScriptOptions { ScriptPath = script, Host = host, Scene = options.Scene, TraceText = options.TraceText };
+            Console.Error.WriteLine($"data folder: {folder}");
+        }
+        else
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static int RunWindow(LaunchOptions options)
     {
-        using var host = new DesktopHost(ToDesktop(options), Install);
+        using var host = new DesktopHost(options.Host, Install);
         var scene = options.Scene ?? FirstScene;
         if (!host.Engine.SceneNames.Contains(scene))
         {
@@ -124,13 +144,16 @@ public static class Launcher
             host.Step();
         }
 
+        if (screenshot is null)
+        {
+            host.Step();
+            return 0;
+        }
+
         try
         {
-            if (host.Step(screenshot) is { } capture)
-            {
-                Console.WriteLine($"screenshot: {capture.Path} ({capture.Width}x{capture.Height})");
-            }
-
+            var capture = host.Step(screenshot);
+            Console.WriteLine($"screenshot: {capture.Path} ({capture.Width}x{capture.Height})");
             return 0;
         }
         catch (IOException e)
@@ -139,15 +162,4 @@ public static class Launcher
             return 1;
         }
     }
-
-    private static DesktopOptions ToDesktop(LaunchOptions o) => new()
-    {
-        DataDir = o.DataDir,
-        Locale = o.Locale,
-        Server = o.Server,
-        Seed = o.Seed,
-        Verbose = o.Verbose,
-        AppVersion = AppVersion,
-    };
-
 }

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Lumeta.Platform.Headless;
 using Lumeta.Platform.Headless.Script;
+using Lumeta.Platform.Storage;
 
 namespace Lumeta;
 
@@ -85,27 +87,57 @@ public static class LumetaCommandLine
     private static double? Number(OptionResult r) =>
         r.Tokens.Count == 1 && ScriptValues.TryNumber(r.Tokens[0].Value, out var n) ? n : null;
 
+    /// <summary>
+    /// The one place where the command line becomes the host's set-up. A script (headless or in
+    /// the window) runs in a simulated world with the test defaults (English, seed 1, a fixed start
+    /// time, 1/60 s frames); the plain window is the real app (the system's language and clock, the
+    /// user's data folder, raylib's frame time).
+    /// </summary>
     private static LaunchOptions Read(ParseResult r)
     {
         var screenshot = r.GetValue(Screenshot);
         var script = r.GetValue(Script);
         return new LaunchOptions
         {
-            DataDir = r.GetValue(DataDir),
-            Locale = r.GetValue(Locale),
-            Server = r.GetValue(Server)!,
-            Seed = r.GetValue(Seed),
+            Host = script is not null ? Scripted(r) : Window(r),
             Scene = r.GetValue(Scene),
             Script = script?.FullName,
             Screenshot = screenshot,
             Frames = r.GetValue(Frames) ?? (screenshot is not null && script is null ? DefaultScreenshotFrames : null),
-            Verbose = r.GetValue(Verbose),
             Headless = r.GetValue(Headless),
-            Dt = r.GetValue(Dt),
-            Now = r.GetValue(Now) is { } now && ScriptValues.TryNow(now, out var t) ? t : null,
-            Orientation = r.GetValue(Orientation) is { } o && ScriptValues.TryOrientation(o, out var n) ? n : null,
-            Network = r.GetValue(Network) != "off",
             TraceText = r.GetValue(TraceText),
         };
     }
+
+    private static HostOptions Scripted(ParseResult r)
+    {
+        var defaults = Shared(r);
+        return defaults with
+        {
+            Now = r.GetValue(Now) is { } now && ScriptValues.TryNow(now, out var t) ? t : defaults.Now,
+            Seed = r.GetValue(Seed) ?? defaults.Seed,
+            Locale = r.GetValue(Locale) ?? defaults.Locale,
+            Network = r.GetValue(Network) != "off",
+            FrameTime = r.GetValue(Dt) ?? defaults.FrameTime,
+        };
+    }
+
+    private static HostOptions Window(ParseResult r) => Shared(r) with
+    {
+        Simulated = false,
+        Seed = r.GetValue(Seed),
+        Locale = r.GetValue(Locale),
+        KeepLocaleChoice = true,
+        DataDir = r.GetValue(DataDir) ?? FileStore.DefaultFolder(),
+        FrameTime = null,
+    };
+
+    private static HostOptions Shared(ParseResult r) => new()
+    {
+        DataDir = r.GetValue(DataDir),
+        Server = r.GetValue(Server)!,
+        Orientation = r.GetValue(Orientation) is { } o && ScriptValues.TryOrientation(o, out var n) ? n : Platform.Display.Orientation.LandscapeLeft,
+        Verbose = r.GetValue(Verbose),
+        AppVersion = Launcher.AppVersion,
+    };
 }

@@ -1,4 +1,5 @@
 using Lumeta.Platform.Display;
+using Lumeta.Platform.Headless;
 using Lumeta.Platform.Raylib;
 
 namespace Lumeta.Window.Tests;
@@ -13,12 +14,13 @@ internal static class WindowFixture
             ? dir
             : Path.Combine(AppContext.BaseDirectory, "screenshots");
 
+    /// <summary>The window as the app runs in it (system clock, real network), over a temporary data folder the host removes.</summary>
     public static DesktopHost Open(string locale = "en") => new(
-        new DesktopOptions
+        new HostOptions
         {
-            DataDir = Directory.CreateTempSubdirectory("lumeta-window-").FullName,
+            Simulated = false,
             Locale = locale,
-            Seed = 1,
+            KeepLocaleChoice = true,
             FrameTime = FrameTime,
             Unthrottled = true,
             KeepWindowOpen = true,

@@ -1,7 +1,6 @@
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Headless.Script;
 using Lumeta.Platform.Raylib;
-using Lumeta.Platform.Raylib.Script;
 
 namespace Lumeta.Window.Tests;
 
@@ -17,14 +16,13 @@ public sealed class WindowScriptTests
             var picture = Path.Combine(folder, "list.png");
             var script = Path.Combine(folder, "run.txt");
             File.WriteAllText(script, $"frames 2\nscreenshot \"{picture}\"\ntap PushUpTraining\nframes 2\nexpect missing SceneList\ntap Nothing\n");
-            var window = new DesktopOptions { KeepWindowOpen = true, Unthrottled = true };
-            WindowScriptHost? made = null;
-            var factory = WindowScriptHost.Factory(window, Launcher.Install);
+            DesktopHost? made = null;
             var stdout = new StringWriter();
-            var run = new ScriptOptions { ScriptPath = script, Host = new HostOptions { DataDir = folder }, Scene = SceneList.Name };
+            var host = new HostOptions { DataDir = folder, KeepWindowOpen = true, Unthrottled = true };
+            var run = new ScriptOptions { ScriptPath = script, Host = host, Scene = SceneList.Name };
             try
             {
-                var status = ScriptRunner.Run(run, o => made = factory(o), stdout, new StringWriter());
+                var status = ScriptRunner.Run(run, o => made = new DesktopHost(o, Launcher.Install), stdout, new StringWriter());
                 Assert.Equal(ScriptRunner.CheckFailed, status);
             }
             finally

@@ -37,7 +37,7 @@ internal sealed class PushUpScreens : IDisposable
     /// <summary>The names of the screen templates instantiated so far, in order.</summary>
     public IEnumerable<string> Templates => Host.TemplatesInstantiated.Select(t => t.Template);
 
-    public Node Find(string name) => Host.FindNode(name);
+    public Node Find(string name) => Host.Get(name);
 
     public void PickLevel(PushUpSetting_Data.eLevel level)
     {

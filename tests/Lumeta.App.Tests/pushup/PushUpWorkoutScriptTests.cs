@@ -46,7 +46,7 @@ public sealed class PushUpWorkoutScriptTests : IDisposable
         using var stdout = new StringWriter();
         using var stderr = new StringWriter();
 
-        var code = ScriptRunner.Run(options, HeadlessScriptHost.Factory(LumetaApp.Install), stdout, stderr);
+        var code = ScriptRunner.Run(options, o => new HeadlessHost(o, LumetaApp.Install), stdout, stderr);
 
         Assert.True(code == 0, stderr.ToString() + stdout);
     }

@@ -19,7 +19,7 @@ public sealed class ScriptRunnerTests : IDisposable
         var options = new ScriptOptions { ScriptPath = path, Host = new HostOptions { Seed = seed, DataDir = data }, TraceText = traceText, Scene = scene };
         using var stdout = new StringWriter();
         using var stderr = new StringWriter();
-        var code = ScriptRunner.Run(options, HeadlessScriptHost.Factory(install ?? CounterScene.Install), stdout, stderr);
+        var code = ScriptRunner.Run(options, o => new HeadlessHost(o, install ?? CounterScene.Install), stdout, stderr);
         return (code, stdout.ToString(), stderr.ToString());
     }
 

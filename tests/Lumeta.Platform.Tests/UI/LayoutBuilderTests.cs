@@ -37,7 +37,7 @@ public class LayoutBuilderTests
         SettingScreen? screen = null;
         host.Engine.RegisterTemplate("PushUp\\Setting", () => Template(screen = new SettingScreen()));
         host.Engine.Instantiate("PushUp\\Setting");
-        host.FindNode("list/Viewport/Content").Size(1200, 0);
+        host.Get("list/Viewport/Content").Size(1200, 0);
         host.Step();
 
         host.Tap("goScene");
@@ -48,7 +48,7 @@ public class LayoutBuilderTests
         Assert.Equal(["goScene", "nextElement"], screen!.Calls);
         Assert.Equal("Ready", screen.StartText!.Value);
         Assert.Equal(0.5f, screen.list!.HorizontalNormalizedPosition, 1);
-        Assert.Throws<UiTargetException>(() => host.FindNode("Setting(Clone)//missing"));
+        Assert.Throws<UiTargetException>(() => host.Get("Setting(Clone)//missing"));
 
         var svg = Path.Combine(host.DataDir, "setting.svg");
         host.SaveSnapshot(svg);

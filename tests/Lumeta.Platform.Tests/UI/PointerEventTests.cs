@@ -122,8 +122,8 @@ public class PointerEventTests
         ui.Add(Ui.Button("a", () => clicks.Add("a"), ColorF.White).Anchor(0.25f, 0.5f).Size(100, 100));
         ui.Add(Ui.Button("b", () => clicks.Add("b"), ColorF.White).Anchor(0.75f, 0.5f).Size(100, 100));
         var input = ui.Host.Services.Input;
-        var a = ui.Host.ScreenCenter(ui.Host.FindNode("a"));
-        var b = ui.Host.ScreenCenter(ui.Host.FindNode("b"));
+        var a = ui.Host.ScreenCenter(ui.Host.Get("a"));
+        var b = ui.Host.ScreenCenter(ui.Host.Get("b"));
         input.MultiTouchEnabled = false;
 
         RunTouches(ui, new(0, Input.TouchPhase.Began, a), new(1, Input.TouchPhase.Began, b));

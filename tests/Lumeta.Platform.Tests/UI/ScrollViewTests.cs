@@ -33,7 +33,7 @@ public class ScrollViewTests
         var (ui, view) = Horizontal(MovementType.Elastic);
         var counter = view.Node.AddComponent<EndDragCounter>();
         var clicks = 0;
-        ui.Host.FindNode("item").GetComponent<Button>()!.OnClick.Add(() => clicks++);
+        ui.Host.Get("item").GetComponent<Button>()!.OnClick.Add(() => clicks++);
 
         ui.Host.Drag("item", -300, 0);
 
@@ -76,7 +76,7 @@ public class ScrollViewTests
     {
         var (ui, view) = Horizontal(MovementType.Elastic);
 
-        ui.Host.Press(ui.Host.FindNode("Scroll View"));
+        ui.Host.Press(ui.Host.Get("Scroll View"));
         ui.Host.MoveBy(new(300, 0));
         Assert.True(view.HorizontalNormalizedPosition < -0.05f);
         ui.Host.Release();

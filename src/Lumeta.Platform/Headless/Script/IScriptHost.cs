@@ -15,8 +15,8 @@ public interface IScriptHost
     /// <summary>The data folder (no trailing separator).</summary>
     string DataDir { get; }
 
-    /// <summary>Seconds of every frame from now on.</summary>
-    float FrameTime { get; set; }
+    /// <summary>Seconds of every frame from now on; null takes each frame's elapsed time where the host can measure it.</summary>
+    float? FrameTime { get; set; }
 
     /// <summary>Raised for every trace event the app causes: kind and fields.</summary>
     event Action<string, IReadOnlyDictionary<string, object?>>? Trace;

@@ -28,10 +28,9 @@ public static class ScriptRunner
         }
 
         var hostOptions = WithLocale(options.Host, commands);
-        IScriptHost? host = null;
         try
         {
-            host = makeHost(hostOptions);
+            var host = makeHost(hostOptions);
             return Execute(options, commands, host, stdout, stderr);
         }
         catch (Exception e)
@@ -43,10 +42,6 @@ public static class ScriptRunner
         finally
         {
             stdout.Flush();
-            if (host is not null && options.Host.DataDir is null)
-            {
-                stderr.WriteLine($"data folder: {host.DataDir}");
-            }
         }
     }
 
