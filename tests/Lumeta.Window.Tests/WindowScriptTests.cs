@@ -23,18 +23,19 @@ public sealed class WindowScriptTests
             try
             {
                 var status = ScriptRunner.Run(run, o => made = new DesktopHost(o, Launcher.Install), stdout, new StringWriter());
+
                 Assert.Equal(ScriptRunner.CheckFailed, status);
+                var trace = stdout.ToString();
+                Assert.Contains("\"event\":\"scene\",\"name\":\"PushUpTraining\"", trace);
+                Assert.Contains("\"check\":\"missing\",\"ok\":true", trace);
+                Assert.Contains("\"check\":\"tap\",\"ok\":false", trace);
+                Assert.True(new FileInfo(picture).Length > 0);
             }
             finally
             {
                 made?.Dispose();
+                Directory.Delete(folder, recursive: true);
             }
-
-            var trace = stdout.ToString();
-            Assert.Contains("\"event\":\"scene\",\"name\":\"PushUpTraining\"", trace);
-            Assert.Contains("\"check\":\"missing\",\"ok\":true", trace);
-            Assert.Contains("\"check\":\"tap\",\"ok\":false", trace);
-            Assert.True(new FileInfo(picture).Length > 0);
         });
     }
 }

@@ -19,7 +19,7 @@ namespace Lumeta.Platform.Hosting;
 /// background, foreground, quit). A host swaps only what it must: the display, how input is
 /// read, what happens around a frame (drawing, sound) and how a due notification is shown.
 /// One frame: input → clock → the engine's frame → due notifications. Disposing the host removes
-/// the temporary data folder it made.
+/// the temporary data folder it made (and one never disposed goes when the process ends).
 /// </summary>
 public abstract class AppHost : IScriptHost, IDisposable
 {
@@ -42,7 +42,7 @@ public abstract class AppHost : IScriptHost, IDisposable
         ArgumentNullException.ThrowIfNull(openDisplay);
         if (options.DataDir is null)
         {
-            ownedDataDir = Directory.CreateTempSubdirectory("lumeta-").FullName;
+            ownedDataDir = TemporaryFolders.Create();
         }
 
         Options = options with { DataDir = options.DataDir ?? ownedDataDir };
@@ -327,19 +327,7 @@ public abstract class AppHost : IScriptHost, IDisposable
         disposed = true;
         if (ownedDataDir is not null)
         {
-            TryDelete(ownedDataDir);
-        }
-    }
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A folder that cannot be removed (a file still open elsewhere) stays; the run itself is over.
+            TemporaryFolders.Remove(ownedDataDir);
         }
     }
 }

@@ -4,11 +4,13 @@ using static Lumeta.App.dumbbell.DumbbellSetting_Data;
 
 namespace Lumeta.App.Tests.dumbbell;
 
-public sealed class DumbbellSettingDataTests
+public sealed class DumbbellSettingDataTests : IDisposable
 {
     private const string AllZero = "{\"Level\":0,\"Parts\":0,\"Weight\":0,\"Mode\":0,\"Tutorial\":0,\"Volume\":0}\n";
 
     private readonly HeadlessHost host = new(new HostOptions(), LumetaApp.Install);
+
+    public void Dispose() => host.Dispose();
 
     private string FilePath => Path.Combine(host.DataDir, "dumbbell_data.json");
 

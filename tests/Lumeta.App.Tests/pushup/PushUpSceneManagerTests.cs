@@ -7,7 +7,7 @@ using static Lumeta.App.pushup.PushUpSetting_Data;
 
 namespace Lumeta.App.Tests.pushup;
 
-public sealed class PushUpSceneManagerTests
+public sealed class PushUpSceneManagerTests : IDisposable
 {
     private static readonly string[] Tutorials =
     [
@@ -18,6 +18,8 @@ public sealed class PushUpSceneManagerTests
     ];
 
     private readonly HeadlessHost host = new(new HostOptions { FrameTime = 0.04f }, LumetaApp.Install);
+
+    public void Dispose() => host.Dispose();
 
     private PushUpSceneManager Manager => host.Engine.Find("SceneManager")!.GetComponent<PushUpSceneManager>()!;
 

@@ -4,7 +4,7 @@ using static Lumeta.App.pushup.PushUpSetting_Data;
 
 namespace Lumeta.App.Tests.pushup;
 
-public sealed class PushUpSettingDataTests
+public sealed class PushUpSettingDataTests : IDisposable
 {
     private const string AllZero =
         "{\"Level\":0,\"Parts\":0,\"Mode\":0,\"Tutorial\":0,\"Volume\":0," +
@@ -13,6 +13,8 @@ public sealed class PushUpSettingDataTests
         "\"Original3_Numbers\":0,\"Original3_BreakTime\":0,\"Original3_Depth\":0,\"Original3_KneePad\":0}\n";
 
     private readonly HeadlessHost host = new(new HostOptions(), LumetaApp.Install);
+
+    public void Dispose() => host.Dispose();
 
     private string FilePath => Path.Combine(host.DataDir, "pushup_data.json");
 

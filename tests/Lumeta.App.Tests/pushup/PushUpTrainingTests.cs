@@ -28,7 +28,7 @@ public sealed class PushUpTrainingTests
     public void A_workout_counts_its_sets_rests_and_stores_the_record_line(
         eLevel level, eMode mode, eNumbers numbers, eBreakTime rest, int[] sets, int restSeconds, string recordFields)
     {
-        var w = new PushUpWorkout().Choose(level, mode).Custom(numbers, rest, eDepth.Half, eKneePad.OFF).Begin();
+        using var w = new PushUpWorkout().Choose(level, mode).Custom(numbers, rest, eDepth.Half, eKneePad.OFF).Begin();
         var rests = new List<float>();
         while (w.State != eTraningState.eEndWait)
         {
@@ -57,7 +57,7 @@ public sealed class PushUpTrainingTests
     [Fact]
     public void With_the_app_s_own_voices_a_workout_speaks_every_announcement_and_stores_its_record()
     {
-        var w = new PushUpWorkout(realTables: true).Choose(eLevel.Beginner).Begin();
+        using var w = new PushUpWorkout(realTables: true).Choose(eLevel.Beginner).Begin();
         Assert.True(w.RunUntilState(eTraningState.eEndWait));
         var expected = Enumerable.Range(14, 11).Select(i => $"PushUp_{i}");
         Assert.Equal(expected, w.Voices.Where(v => v != "PushUp_25" && v != "PushUp_26" && v != "PushUp_27" && v != "PushUp_28").Distinct().Order());
@@ -70,7 +70,7 @@ public sealed class PushUpTrainingTests
     [Fact]
     public void A_record_that_cannot_be_written_is_logged_and_the_finish_panel_does_not_claim_it_was_saved()
     {
-        var w = new PushUpWorkout(0.1f).Choose(eLevel.Original1).Custom(eNumbers.Num_05, eBreakTime.second_10).Begin();
+        using var w = new PushUpWorkout(0.1f).Choose(eLevel.Original1).Custom(eNumbers.Num_05, eBreakTime.second_10).Begin();
         var file = Path.Combine(w.Host.DataDir, "Data", "file_data.json");
         File.Delete(file);
         Directory.CreateDirectory(file);
@@ -84,7 +84,7 @@ public sealed class PushUpTrainingTests
     [Fact]
     public void Up_beats_of_five_and_three_push_up_sets_carry_the_count_down_voices()
     {
-        var w = new PushUpWorkout().Choose(eLevel.Beginner, eMode.Diet).Begin();
+        using var w = new PushUpWorkout().Choose(eLevel.Beginner, eMode.Diet).Begin();
         w.RunUntilState(eTraningState.eEndWait);
         var ups = string.Join(" ", w.Voices).Split(RestStart)
             .Select(set => set.Split(' ', StringSplitOptions.RemoveEmptyEntries).Where(v => v is Up or Last3 or Last2 or Last).ToArray())
@@ -97,7 +97,7 @@ public sealed class PushUpTrainingTests
     [Fact]
     public void The_start_plays_the_announcements_in_order_and_hides_the_banner()
     {
-        var w = new PushUpWorkout().Choose(eLevel.Beginner).Begin();
+        using var w = new PushUpWorkout().Choose(eLevel.Beginner).Begin();
         Assert.Equal(["PushUp_14"], w.Voices);
         Assert.Equal(SleepTimeout.NeverSleep, w.Host.Services.Display.SleepTimeout);
         Assert.True(w.Host.RunUntil(() => w.Voices.Count() == 2, 5));
@@ -117,7 +117,7 @@ public sealed class PushUpTrainingTests
     [InlineData(0.1f, 10)]
     public void A_set_lasts_three_beats_per_push_up_and_one_more(float frameTime, int framesPerBeat)
     {
-        var w = new PushUpWorkout(frameTime).Choose(eLevel.Beginner).Begin();
+        using var w = new PushUpWorkout(frameTime).Choose(eLevel.Beginner).Begin();
         w.RunUntilState(eTraningState.eTraning);
         var start = w.Host.Engine.FrameCount;
         w.RunUntilState(eTraningState.eBreakOut_prep);
@@ -127,7 +127,7 @@ public sealed class PushUpTrainingTests
     [Fact]
     public void A_ten_second_rest_counts_down_from_ten_to_one_and_warns_once_with_five_seconds_left()
     {
-        var w = new PushUpWorkout(0.1f).Choose(eLevel.Original1).Custom(eNumbers.Num_05, eBreakTime.second_10).Begin();
+        using var w = new PushUpWorkout(0.1f).Choose(eLevel.Original1).Custom(eNumbers.Num_05, eBreakTime.second_10).Begin();
         w.RunUntilState(eTraningState.eBreakOut);
         var texts = new List<string?>();
         var warnAt = -1f;
@@ -152,7 +152,7 @@ public sealed class PushUpTrainingTests
     [Fact]
     public void Stop_in_the_first_second_ends_the_rest_and_the_next_set_follows_after_the_end_voice_and_one_second()
     {
-        var w = new PushUpWorkout(0.1f).Choose(eLevel.Beginner).Begin();
+        using var w = new PushUpWorkout(0.1f).Choose(eLevel.Beginner).Begin();
         w.RunUntilState(eTraningState.eBreakOut);
         w.Host.Frames(3);
         Assert.True(w.Child("BreakOutObject/window").ActiveSelf);
@@ -171,7 +171,7 @@ public sealed class PushUpTrainingTests
     [Fact]
     public void The_eleventh_advice_refills_the_bag_with_all_ten()
     {
-        var w = new PushUpWorkout(0.125f).Choose(eLevel.Original1).Custom(eNumbers.Num_05, eBreakTime.second_90).Begin();
+        using var w = new PushUpWorkout(0.125f).Choose(eLevel.Original1).Custom(eNumbers.Num_05, eBreakTime.second_90).Begin();
         var shown = new List<int>();
         var notice = w.Child("BreakOutObject/window/notice");
         var last = -1;
@@ -197,7 +197,7 @@ public sealed class PushUpTrainingTests
     [Fact]
     public void Back_during_a_set_stores_the_sound_setting_and_no_record()
     {
-        var w = new PushUpWorkout().Choose(eLevel.Standard).Begin();
+        using var w = new PushUpWorkout().Choose(eLevel.Standard).Begin();
         w.RunUntilState(eTraningState.eTraning);
         w.Host.Frames(100);
         w.Host.Tap("buttonUnMute");
@@ -213,7 +213,7 @@ public sealed class PushUpTrainingTests
     [Fact]
     public void Sound_off_in_the_settings_starts_the_workout_muted()
     {
-        var w = new PushUpWorkout().Choose(eLevel.Beginner);
+        using var w = new PushUpWorkout().Choose(eLevel.Beginner);
         w.Setting.Volume = eVolume.OFF;
         w.Begin();
         w.Host.Step();
@@ -229,7 +229,7 @@ public sealed class PushUpTrainingTests
     [InlineData(eLevel.Original1, eParts.UpperArm, 3)]
     public void The_hand_position_of_level_and_part_is_lit_and_the_others_stay_dimmed(eLevel level, eParts part, int lit)
     {
-        var w = new PushUpWorkout().Choose(level, part: part).Begin();
+        using var w = new PushUpWorkout().Choose(level, part: part).Begin();
         foreach (var side in new[] { "R", "L" })
         {
             for (var k = 1; k <= 5; k++)
@@ -243,7 +243,7 @@ public sealed class PushUpTrainingTests
     [Fact]
     public void Going_to_the_background_gives_display_sleep_back_and_returning_keeps_it_awake_and_rearms_the_reminder()
     {
-        var w = new PushUpWorkout().Choose(eLevel.Beginner).Begin();
+        using var w = new PushUpWorkout().Choose(eLevel.Beginner).Begin();
         w.Host.Background();
         Assert.Equal(SleepTimeout.SystemSetting, w.Host.Services.Display.SleepTimeout);
         Assert.Empty(w.Host.Services.Notifications.Scheduled);

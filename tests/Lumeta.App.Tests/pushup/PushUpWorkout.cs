@@ -10,7 +10,7 @@ namespace Lumeta.App.Tests.pushup;
 /// A push-up scene entered directly, with every clip lasting 0.6 s unless it uses the app's own tables: it opens the settings screen
 /// (a stub), lets a test choose the settings and moves on to the workout screen.
 /// </summary>
-internal sealed class PushUpWorkout
+internal sealed class PushUpWorkout : IDisposable
 {
     public PushUpWorkout(float frameTime = 1f / 60f, bool realTables = false)
     {
@@ -76,4 +76,6 @@ internal sealed class PushUpWorkout
     public string? TextOf(string path) => Root.FindChild(path)?.GetComponent<Text>()?.Value;
 
     public Node Child(string path) => Root.FindChild(path) ?? throw new InvalidOperationException($"no {path}");
+
+    public void Dispose() => Host.Dispose();
 }

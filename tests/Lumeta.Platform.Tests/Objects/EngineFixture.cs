@@ -37,5 +37,5 @@ internal sealed class EngineFixture : IDisposable
         return lines;
     }
 
-    public void Dispose() => Directory.Delete(Host.DataDir, recursive: true);
+    public void Dispose() => Host.Dispose();
 }

@@ -86,6 +86,7 @@ public sealed class ScriptRunnerTests : IDisposable
     [Theory]
     [InlineData("tap nowhere", "missing")]
     [InlineData("tap Canvas/spare", "cannot reach \"Canvas/spare\": it is inactive")]
+    [InlineData("tap \"Canvas/goScene\"", "missing")]
     [InlineData("tap covered", "cannot reach \"Canvas/covered\": it is covered by \"Canvas/cover\"")]
     [InlineData("wheel Canvas/spare 1", "cannot reach \"Canvas/spare\": it is inactive")]
     [InlineData("drag nowhere 0 100", "missing")]

@@ -24,7 +24,7 @@ public class CanvasTests
     [MemberData(nameof(Windows))]
     public void Canvas_keeps_the_whole_reference_visible_and_grows_along_the_other_side(int orientation, float[] reference, float[] window, float scale, float[] size)
     {
-        var ui = new UiFixture(orientation, new Vector2(reference[0], reference[1]));
+        using var ui = new UiFixture(orientation, new Vector2(reference[0], reference[1]));
         if (window.Length > 0)
         {
             ui.System.WindowSizeOverride = new Vector2(window[0], window[1]);
@@ -41,7 +41,7 @@ public class CanvasTests
     [Fact]
     public void Draw_commands_are_window_pixels_from_the_top_left()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.System.WindowSizeOverride = new Vector2(1440, 2560);
         ui.Add(Ui.Image("box", new ColorF(1, 0, 0), 10).Anchor(0, 1).Pivot(0, 1).At(10, -20).Size(100, 50));
 
@@ -55,7 +55,7 @@ public class CanvasTests
     [Fact]
     public void Higher_sorting_order_draws_last_and_a_viewport_clips_its_content()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var overlay = Ui.Canvas("FadeCanvas", Canvas.Portrait, 10).Nest(Ui.Image("fade", ColorF.Black).Stretch());
         ui.Host.Engine.AddRoot(overlay);
         var view = ui.Add(Ui.ScrollView("view", true, false).Size(200, 100));

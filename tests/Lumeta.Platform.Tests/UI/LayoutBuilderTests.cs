@@ -33,7 +33,7 @@ public class LayoutBuilderTests
     [Fact]
     public void A_template_built_with_the_builder_can_be_tapped_and_dragged_by_name()
     {
-        var host = new HeadlessHost(new HostOptions());
+        using var host = new HeadlessHost(new HostOptions());
         SettingScreen? screen = null;
         host.Engine.RegisterTemplate("PushUp\\Setting", () => Template(screen = new SettingScreen()));
         host.Engine.Instantiate("PushUp\\Setting");

@@ -111,7 +111,7 @@ public class PictureTests
     [Fact]
     public void An_image_fits_its_picture_into_its_rectangle_and_maps_picture_points_to_pixels()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var picture = new Picture(100, 50).Circle(new Vector2(50, 25), 20, ColorF.White);
         ui.Add(Ui.Picture("icon", picture, new ColorF(1, 0, 0)).Anchor(0, 1).Pivot(0, 1).Size(200, 200));
 

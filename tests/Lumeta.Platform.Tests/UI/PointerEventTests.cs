@@ -10,7 +10,7 @@ public class PointerEventTests
     [Fact]
     public void Hit_test_takes_the_topmost_visible_target()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var below = ui.Add(Ui.Image("below", ColorF.White).Size(200, 200));
         var above = ui.Add(Ui.Image("above", ColorF.White).Size(200, 200));
         var hidden = ui.Add(Ui.Image("hidden", ColorF.White).Size(200, 200).Active(false));
@@ -29,7 +29,7 @@ public class PointerEventTests
     [Fact]
     public void A_canvas_with_a_higher_sorting_order_covers_earlier_ones()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var button = ui.Add(Ui.Button("goScene", null, ColorF.White).Size(200, 100));
         var overlay = Ui.Canvas("FadeCanvas", Canvas.Portrait, 5).Nest(Ui.Image("fade", ColorF.Clear).Stretch());
         ui.Host.Engine.AddRoot(overlay);
@@ -44,7 +44,7 @@ public class PointerEventTests
     [Fact]
     public void Sliding_off_and_back_during_a_press_exits_and_enters_then_clicks()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var log = new List<string>();
         ui.Add(Ui.Button("goScene", () => log.Add("click"), ColorF.White).Size(200, 100)
             .OnPress(() => log.Add("press")).OnEnter(() => log.Add("enter"))
@@ -62,7 +62,7 @@ public class PointerEventTests
     [Fact]
     public void Releasing_away_from_the_button_makes_no_click_and_an_inactive_button_is_unreachable()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var clicks = 0;
         var button = ui.Add(Ui.Button("goScene", () => clicks++, ColorF.White).Size(200, 100));
 
@@ -82,7 +82,7 @@ public class PointerEventTests
     [Fact]
     public void Click_trigger_entries_append_and_run_in_order()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var log = new List<string>();
         var image = ui.Add(Ui.Image("img", ColorF.White).Size(100, 100).OnTrigger(EventTriggerType.PointerDown, _ => log.Add("down")));
 
@@ -98,7 +98,7 @@ public class PointerEventTests
     [Fact]
     public void A_tap_flips_a_toggle_and_its_mark()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var node = ui.Add(Ui.Toggle("DontShow", false, ColorF.White, ColorF.Black).Size(80, 80));
         var toggle = node.GetComponent<Toggle>()!;
         var seen = new List<bool>();
@@ -117,7 +117,7 @@ public class PointerEventTests
     [Fact]
     public void With_multi_touch_off_only_the_first_finger_counts()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var clicks = new List<string>();
         ui.Add(Ui.Button("a", () => clicks.Add("a"), ColorF.White).Anchor(0.25f, 0.5f).Size(100, 100));
         ui.Add(Ui.Button("b", () => clicks.Add("b"), ColorF.White).Anchor(0.75f, 0.5f).Size(100, 100));

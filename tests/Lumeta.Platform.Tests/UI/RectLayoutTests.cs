@@ -22,7 +22,7 @@ public class RectLayoutTests
     [MemberData(nameof(Cases))]
     public void Anchors_and_pivot_resolve_to_the_expected_rectangle(float[] min, float[] max, float[] pivot, float[] values, UiRect expected)
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var node = ui.Add(Ui.Node("n").Anchors(min[0], min[1], max[0], max[1]).Pivot(pivot[0], pivot[1]).At(values[0], values[1]).Size(values[2], values[3]));
 
         AssertRect(expected, node.Rect.WorldRect);
@@ -31,7 +31,7 @@ public class RectLayoutTests
     [Fact]
     public void Child_rectangles_follow_their_parent_and_positions_round_trip()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var parent = ui.Add(Ui.Image("p", ColorF.White).Anchor(0, 0).Pivot(0, 0).At(100, 100).Size(200, 200));
         var child = Ui.Image("c", ColorF.White).Anchor(1, 1).Pivot(1, 1).Size(50, 50);
         parent.Add(child);
@@ -47,7 +47,7 @@ public class RectLayoutTests
     [Fact]
     public void Changing_one_side_keeps_the_other_also_with_stretched_anchors()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var node = ui.Add(Ui.Node("n").Anchors(0, 0, 1, 0.5f).Size(-20, 0));
 
         node.Rect.Width = 300;
@@ -60,7 +60,7 @@ public class RectLayoutTests
     [Fact]
     public void Rotation_turns_the_rectangle_about_its_pivot()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var node = ui.Add(Ui.Image("r", ColorF.White).Size(200, 100).Rotate(90));
 
         AssertRect(new UiRect(310, 540, 100, 200), node.Rect.WorldRect);

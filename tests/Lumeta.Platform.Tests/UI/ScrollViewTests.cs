@@ -17,7 +17,7 @@ public class ScrollViewTests
 
     private static (UiFixture Ui, ScrollView View) Horizontal(MovementType movement, bool inertia = false)
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var node = ui.Add(Ui.ScrollView("Scroll View", true, false).Size(500, 200));
         node.FindChild("Viewport/Content")!.Size(1500, 0).Nest(Ui.Button("item", null, ColorF.White).Anchor(0, 0.5f).At(100, 0).Size(100, 100));
         var view = node.GetComponent<ScrollView>()!;
@@ -88,7 +88,7 @@ public class ScrollViewTests
     [Fact]
     public void The_wheel_scrolls_a_vertical_view_and_the_normalised_position_can_be_set()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var node = ui.Add(Ui.ScrollView("list", false, true).Size(400, 200));
         node.FindChild("Viewport/Content")!.Size(0, 1000);
         var view = node.GetComponent<ScrollView>()!;
@@ -108,7 +108,7 @@ public class ScrollViewTests
     [Fact]
     public void A_scrollbar_follows_the_view_and_moves_it()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var node = ui.Add(Ui.ScrollView("list", false, true).Size(400, 200));
         node.FindChild("Viewport/Content")!.Size(0, 1000);
         var bar = ui.Add(Ui.Scrollbar("Scrollbar", ScrollbarDirection.BottomToTop, ColorF.White, ColorF.Black).Size(20, 200)).GetComponent<Scrollbar>()!;

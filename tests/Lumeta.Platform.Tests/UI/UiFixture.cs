@@ -8,7 +8,7 @@ using Lumeta.Platform.UI.Layout;
 namespace Lumeta.Platform.Tests.UI;
 
 /// <summary>A headless host with one canvas; tests add their elements under <see cref="Root"/>.</summary>
-internal sealed class UiFixture
+internal sealed class UiFixture : IDisposable
 {
     public UiFixture(int orientation = Orientation.Portrait, Vector2? reference = null)
     {
@@ -28,4 +28,6 @@ internal sealed class UiFixture
         Root.Add(node);
         return node;
     }
+
+    public void Dispose() => Host.Dispose();
 }

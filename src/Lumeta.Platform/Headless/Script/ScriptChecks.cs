@@ -11,19 +11,19 @@ public sealed class ScriptChecks(IScriptHost host)
         ArgumentNullException.ThrowIfNull(c);
         return c.Kind switch
         {
-            CommandKind.ExpectText => ExpectText(c.Arg(0), c.Arg(1)),
-            CommandKind.ExpectActive => ExpectActive(c.Arg(0), active: true),
-            CommandKind.ExpectInactive => ExpectActive(c.Arg(0), active: false),
-            CommandKind.ExpectMissing => ExpectMissing(c.Arg(0)),
+            CommandKind.ExpectText => ExpectText(c, c.Arg(1)),
+            CommandKind.ExpectActive => ExpectActive(c, active: true),
+            CommandKind.ExpectInactive => ExpectActive(c, active: false),
+            CommandKind.ExpectMissing => ExpectMissing(c),
             CommandKind.ExpectFile => ExpectFile(c.Arg(0), c.Arg(1)),
             _ => throw new ArgumentException($"not a check: {c.Kind}", nameof(c)),
         };
     }
 
     /// <summary>The target's own text element, else the first one below it (a button's label).</summary>
-    private CheckResult ExpectText(string target, string expected)
+    private CheckResult ExpectText(ScriptCommand target, string expected)
     {
-        var node = TargetPath.Resolve(host.Engine, target);
+        var node = target.ResolveTarget(host.Engine, includeInactive: true);
         if (node is null)
         {
             return CheckResult.Failed("missing");
@@ -38,9 +38,9 @@ public sealed class ScriptChecks(IScriptHost host)
         return text.Value == expected ? CheckResult.Held : CheckResult.Failed(text.Value);
     }
 
-    private CheckResult ExpectActive(string target, bool active)
+    private CheckResult ExpectActive(ScriptCommand target, bool active)
     {
-        var node = TargetPath.Resolve(host.Engine, target, includeInactive: true);
+        var node = target.ResolveTarget(host.Engine, includeInactive: true);
         if (node is null)
         {
             return CheckResult.Failed("missing");
@@ -49,9 +49,9 @@ public sealed class ScriptChecks(IScriptHost host)
         return node.ActiveInHierarchy == active ? CheckResult.Held : CheckResult.Failed(node.ActiveInHierarchy ? "active" : "inactive");
     }
 
-    private CheckResult ExpectMissing(string target)
+    private CheckResult ExpectMissing(ScriptCommand target)
     {
-        var node = TargetPath.Resolve(host.Engine, target, includeInactive: true);
+        var node = target.ResolveTarget(host.Engine, includeInactive: true);
         return node is null ? CheckResult.Held : CheckResult.Failed(node.ActiveInHierarchy ? "active" : "inactive");
     }
 

@@ -67,15 +67,25 @@ public static class ScriptParser
             return null;
         }
 
-        var (name, shape) = Lookup(words, number);
-        var args = words.Skip(name.Count(c => c == ' ') + 1).ToList();
+        var (name, shape) = Lookup(words.ConvertAll(w => w.Text), number);
+        var given = words.Skip(name.Count(c => c == ' ') + 1).ToList();
+        var args = given.ConvertAll(w => w.Text);
         CheckCount(shape, args, number);
+        var quotedTarget = shape.Args.Count > 0 && shape.Args[0] == ArgType.Target && given.Count > 0 && given[0].Quoted;
         for (var i = 0; i < args.Count; i++)
         {
-            CheckArg(shape, shape.Args[i], args[i], number);
+            // A quoted target is one plain name, whatever it holds.
+            if (!(i == 0 && quotedTarget))
+            {
+                CheckArg(shape, shape.Args[i], args[i], number);
+            }
+            else if (args[i].Length == 0)
+            {
+                throw new ScriptException(number, $"empty target: {shape.Usage}");
+            }
         }
 
-        return (new ScriptCommand(number, shape.Kind, args), shape);
+        return (new ScriptCommand(number, shape.Kind, args) { QuotedTarget = quotedTarget }, shape);
     }
 
     private static (string Name, CommandShape Shape) Lookup(List<string> words, int number)

@@ -17,7 +17,7 @@ public sealed class ScriptPointer(IScriptHost host)
             return CheckResult.Held;
         }
 
-        var node = TargetPath.Resolve(host.Engine, c.Arg(0), includeInactive: true);
+        var node = c.ResolveTarget(host.Engine, includeInactive: true);
         if (node is null)
         {
             return CheckResult.Failed("missing");

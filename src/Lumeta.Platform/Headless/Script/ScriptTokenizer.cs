@@ -8,10 +8,10 @@ namespace Lumeta.Platform.Headless.Script;
 /// </summary>
 public static class ScriptTokenizer
 {
-    public static List<string> Split(string line, int lineNumber)
+    public static List<ScriptWord> Split(string line, int lineNumber)
     {
         ArgumentNullException.ThrowIfNull(line);
-        var words = new List<string>();
+        var words = new List<ScriptWord>();
         var i = 0;
         while (true)
         {
@@ -25,7 +25,7 @@ public static class ScriptTokenizer
                 return words;
             }
 
-            words.Add(line[i] == '"' ? ReadQuoted(line, ref i, lineNumber) : ReadBare(line, ref i));
+            words.Add(line[i] == '"' ? new ScriptWord(ReadQuoted(line, ref i, lineNumber), Quoted: true) : new ScriptWord(ReadBare(line, ref i), Quoted: false));
         }
     }
 

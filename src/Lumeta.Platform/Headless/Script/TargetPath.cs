@@ -120,8 +120,21 @@ public static class TargetPath
 
     private static Node? Next(Node from, string name, bool deep, bool activeOnly)
     {
-        var node = deep ? (activeOnly ? FindActiveDescendant(from, name) : from.FindDescendant(name)) : from.FindChild(name);
+        var node = deep ? (activeOnly ? FindActiveDescendant(from, name) : from.FindDescendant(name)) : ChildNamed(from, name);
         return node is null || (activeOnly && !node.ActiveSelf) ? null : node;
+    }
+
+    private static Node? ChildNamed(Node from, string name)
+    {
+        foreach (var child in from.Children)
+        {
+            if (!child.IsDestroyed && child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     private static Node? FindActiveDescendant(Node node, string name)
