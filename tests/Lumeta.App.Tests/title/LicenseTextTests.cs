@@ -14,7 +14,7 @@ public sealed class LicenseTextTests : IDisposable
 
     public LicenseTextTests()
     {
-        var node = t.Host.FindNode("LicenseDialog//Scroll View");
+        var node = t.Host.Get("LicenseDialog//Scroll View");
         text = node.GetComponent<LicenseText>()!;
         center = t.Host.ScreenCenter(node);
     }

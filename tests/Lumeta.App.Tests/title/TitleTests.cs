@@ -159,7 +159,7 @@ public sealed class TitleTests
         using var t = new TitleFixture().Start();
         t.Host.System.AppVersion = "2.3.4";
         t.Host.Tap("openDialog");
-        Assert.Equal("Ver 2.3.4", t.Host.FindNode("VersionDialog//Version").GetComponent<Text>()!.Value);
+        Assert.Equal("Ver 2.3.4", t.Host.Get("VersionDialog//Version").GetComponent<Text>()!.Value);
 
         t.Host.Press("VersionDialog//Close");
         t.Host.Release();
