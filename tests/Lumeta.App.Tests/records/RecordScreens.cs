@@ -44,7 +44,7 @@ internal sealed class RecordScreens : IDisposable
 
     public static string T(string key) => common_script.GetLocalizedString(key);
 
-    public Node Find(string name) => Host.FindNode(name);
+    public Node Find(string name) => Host.Get(name);
 
     public Node Cell(string date) => Host.Engine.Find(date) ?? throw new InvalidOperationException($"no cell {date}");
 
