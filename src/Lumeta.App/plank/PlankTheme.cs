@@ -33,4 +33,16 @@ public static class PlankTheme
     public static Color32 Ink(int theme) => Inks[Clamp(theme)];
 
     public static Color32 Card(int theme) => Cards[Clamp(theme)];
+
+    private static readonly Color32[] IndicatorsOn = [Palette.Orange, Palette.Orange, Palette.DarkGrey, Palette.DarkGrey];
+    private static readonly Color32[] IndicatorsOff = [Palette.Grey, new(110, 110, 110), Palette.White, Palette.White];
+
+    /// <summary>Tiles behind picker elements and option values: white, a light grey on the white theme so the tile still shows.</summary>
+    private static readonly Color32[] Tiles = [new(236, 236, 236), Palette.White, Palette.White, Palette.White];
+
+    public static Color32 IndicatorOn(int theme) => IndicatorsOn[Clamp(theme)];
+
+    public static Color32 IndicatorOff(int theme) => IndicatorsOff[Clamp(theme)];
+
+    public static Color32 Tile(int theme) => Tiles[Clamp(theme)];
 }

@@ -14,7 +14,7 @@ namespace Lumeta.App.plank;
 public static class PlankTrainingTemplate
 {
     public const int POINTS_PER_SIDE = 8;
-    private const float COLUMN_X = 340;
+    private const float COLUMN_X = 300;
     private const float POINT_PITCH = 84;
     private static readonly ColorF Shade = new(0f, 0f, 0f, 0.72f);
     private static readonly string[] Numbers = ["1", "2", "3", "4", "5", "6", "7", "8"];
@@ -74,21 +74,21 @@ public static class PlankTrainingTemplate
             marks.Add(Ui.Image("Level" + Numbers[i], ColorF.White, 7).Anchor(0.5f, 0.5f).At((i - 2) * 68, 0).Size(56, 14).Get<Image>(level.listImageLevel.Add));
         }
 
-        return Card("Info", screen).Anchor(0.5f, 0.5f).At(0, -30).Size(440, 580).With(level).Nest(
-            Ui.Text("Title", L("Plank_18"), 30, ColorF.White).Anchor(0.5f, 0.5f).At(0, 245).Size(400, 50).Get<Text>(t => t.Bold = true),
+        return Card("Info", screen).Anchor(0.5f, 0.5f).At(0, -30).Size(400, 580).With(level).Nest(
+            Ui.Text("Title", L("Plank_18"), 30, ColorF.White).Anchor(0.5f, 0.5f).At(0, 245).Size(370, 50).Get<Text>(t => t.Bold = true),
             Ui.Text("textLevel", "", 40, ColorF.White).Anchor(0.5f, 0.5f).At(0, 195).Size(400, 56).Get<Text>(t => { t.Bold = true; level.textLevel = t; }),
             marks,
             Ui.Text("TimeLabel", L("Plank_12"), 30, ColorF.White).Anchor(0.5f, 0.5f).At(0, 60).Size(400, 50),
-            Ui.Text("textLimitTimer", "", 120, ColorF.White).Anchor(0.5f, 0.5f).At(0, -40).Size(420, 140).Get<Text>(t => { t.Bold = true; screen.textLimitTimer = t; }));
+            Ui.Text("textLimitTimer", "", 120, ColorF.White).Anchor(0.5f, 0.5f).At(0, -40).Size(380, 140).Get<Text>(t => { t.Bold = true; screen.textLimitTimer = t; }));
     }
 
     private static Node StartPanel(Training screen)
     {
         var wait = new StartWait { audioSource = screen.audioSource };
         screen.startWait = wait;
-        return Ui.Image("startWait", Palette.PaleYellow, 36).Anchor(0.5f, 0.5f).At(0, -30).Size(440, 580).With(wait).Nest(
-            Ui.Text("textCount", "", 110, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 70).Size(420, 220).Get<Text>(t => { t.Bold = true; wait.textCount = t; }),
-            Ui.Text("Hint", L("Plank_17"), 30, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, -160).Size(380, 160));
+        return Ui.Image("startWait", Palette.PaleYellow, 36).Anchor(0.5f, 0.5f).At(0, -30).Size(400, 580).With(wait).Nest(
+            Ui.Text("textCount", "", 110, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, 70).Size(370, 220).Get<Text>(t => (t.Bold, t.Wrap, wait.textCount) = (true, false, t)),
+            Ui.Text("Hint", L("Plank_17"), 30, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, -160).Size(350, 160));
     }
 
     private static Node Back(Training screen)

@@ -78,7 +78,8 @@ public static class DrumRollStrip
         roll.aClipOnClickButton = clip;
     }
 
-    private static Node Arrow(string name, Action onClick, ColorF color, bool pointsRight)
+    /// <summary>A 64 × 64 arrow button pointing left or right, drawn white and tinted by <paramref name="color"/>.</summary>
+    public static Node Arrow(string name, Action onClick, ColorF color, bool pointsRight)
     {
         var picture = new Picture(64, 64);
         var (tip, tail) = pointsRight ? (44f, 24f) : (20f, 40f);
