@@ -29,16 +29,18 @@ public static class LumetaCommandLine
     private static readonly Option<string> Orientation = new("--orientation") { Description = "Headless orientation: portrait, landscape or flat" };
     private static readonly Option<string> Network = new("--network") { Description = "Headless network: on or off", DefaultValueFactory = _ => "on" };
     private static readonly Option<bool> TraceText = new("--trace-text") { Description = "Headless: trace the texts shown" };
+    private static readonly Option<string> Clock = new("--clock") { Description = "A script in the window: virtual (fixed --dt frames) or real (each frame as long as it took)", DefaultValueFactory = _ => "virtual" };
 
     public static RootCommand Create()
     {
         var root = new RootCommand("Lumeta Sports: a coach for home workouts");
-        foreach (var o in new Option[] { DataDir, Locale, Server, Seed, Scene, Script, Screenshot, Frames, Verbose, Headless, Dt, Now, Orientation, Network, TraceText })
+        foreach (var o in new Option[] { DataDir, Locale, Server, Seed, Scene, Script, Screenshot, Frames, Verbose, Headless, Dt, Now, Orientation, Network, TraceText, Clock })
         {
             root.Options.Add(o);
         }
 
         AddChecks();
+        root.Validators.Add(RealClockNeedsAWindow);
         root.SetAction(result => Launcher.Run(Read(result)));
         return root;
     }
@@ -48,6 +50,7 @@ public static class LumetaCommandLine
         Locale.AcceptOnlyFromAmong(Locales);
         Orientation.AcceptOnlyFromAmong("portrait", "landscape", "flat");
         Network.AcceptOnlyFromAmong("on", "off");
+        Clock.AcceptOnlyFromAmong("virtual", "real");
         Script.AcceptExistingOnly();
         Server.Validators.Add(r =>
         {
@@ -78,6 +81,24 @@ public static class LumetaCommandLine
                 r.AddError($"--now must look like 2024-05-01T09:30:00, not '{text}'");
             }
         });
+    }
+
+    /// <summary>Real frame times exist only in a window, and they replace a fixed frame time.</summary>
+    private static void RealClockNeedsAWindow(CommandResult r)
+    {
+        if (r.GetValue(Clock) != "real")
+        {
+            return;
+        }
+
+        if (r.GetValue(Headless))
+        {
+            r.AddError("--clock real needs the window; headless frames always last --dt");
+        }
+        else if (r.GetResult(Dt) is not null)
+        {
+            r.AddError("--clock real takes each frame's time from the window; leave out --dt");
+        }
     }
 
     /// <summary>
@@ -118,7 +139,8 @@ public static class LumetaCommandLine
             Seed = r.GetValue(Seed) ?? defaults.Seed,
             Locale = r.GetValue(Locale) ?? defaults.Locale,
             Network = r.GetValue(Network) != "off",
-            FrameTime = r.GetValue(Dt) ?? defaults.FrameTime,
+            // A real clock: each frame lasts as long as the window took to show it.
+            FrameTime = r.GetValue(Clock) == "real" ? null : r.GetValue(Dt) ?? defaults.FrameTime,
         };
     }
 

@@ -14,6 +14,7 @@ public sealed class CommandLineTests
     [InlineData("--now", "yesterday")]
     [InlineData("--seed", "many")]
     [InlineData("--script", "/no/such/script.txt")]
+    [InlineData("--clock", "fast")]
     public void BadValues_AreRefusedBeforeAnythingRuns(string option, string value) =>
         Assert.NotEmpty(LumetaCommandLine.Create().Parse([option, value]).Errors);
 
@@ -24,7 +25,7 @@ public sealed class CommandLineTests
         var result = LumetaCommandLine.Create().Parse([
             "--data-dir", "/tmp/x", "--locale", "zh-hant", "--server", "https://lumeta.example", "--seed", "7",
             "--scene", "Title", "--script", script, "--screenshot", "a.png", "--frames", "3", "--verbose",
-            "--headless", "--dt", "0.05", "--now", "2024-05-01T09:30:00", "--orientation", "flat", "--network", "off", "--trace-text"]);
+            "--headless", "--dt", "0.05", "--now", "2024-05-01T09:30:00", "--orientation", "flat", "--network", "off", "--trace-text", "--clock", "virtual"]);
         Assert.Empty(result.Errors);
     }
 
@@ -34,6 +35,12 @@ public sealed class CommandLineTests
     [InlineData("--script", "/no/such/script.txt")]
     public void BadValues_ExitWith2(string option, string value) =>
         Assert.Equal(2, Program.Main(["--headless", option, value]));
+
+    [Theory]
+    [InlineData("--headless", "--clock", "real")]
+    [InlineData("--clock", "real", "--dt", "0.05")]
+    public void RealClock_IsRefusedWhereItCannotHold(params string[] args) =>
+        Assert.NotEmpty(LumetaCommandLine.Create().Parse(args).Errors);
 
     [Fact]
     public void HeadlessWithoutScript_IsAnArgumentError() =>
