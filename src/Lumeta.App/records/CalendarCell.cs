@@ -7,6 +7,8 @@ namespace Lumeta.App.records;
 /// The look of one day cell: children by index (background, selection marker, day number, the
 /// one-record mark, the several-records mark whose first child is its text). Today is drawn in a
 /// red dark enough to read on white, and white text sits on a red (today) or black marker.
+/// Marker and marks are shown and hidden by their graphics, not by their objects: redrawing a
+/// block while the strip scrolls then wakes no objects and allocates nothing.
 /// </summary>
 public static class CalendarCell
 {
@@ -49,13 +51,10 @@ public static class CalendarCell
             text.Color = SelectedWhite;
         }
 
-        if (cell.GetChild(Item.CARENDER_TODAY) is { } marker)
+        Show(cell, Item.CARENDER_TODAY, true);
+        if (cell.GetChild(Item.CARENDER_TODAY)?.GetComponent<Image>() is { } image)
         {
-            marker.SetActive(true);
-            if (marker.GetComponent<Image>() is { } image)
-            {
-                image.Color = isToday ? TodayRed : DayBlack;
-            }
+            image.Color = isToday ? TodayRed : DayBlack;
         }
     }
 
@@ -78,5 +77,24 @@ public static class CalendarCell
         }
     }
 
-    private static void Show(Node cell, int child, bool shown) => cell.GetChild(child)?.SetActive(shown);
+    /// <summary>Whether the child's graphic (and the text inside the several-records mark) is drawn.</summary>
+    public static bool IsShown(Node cell, int child) => cell.GetChild(child)?.GetComponent<Graphic>() is { Enabled: true };
+
+    private static void Show(Node cell, int child, bool shown)
+    {
+        if (cell.GetChild(child) is not { } node)
+        {
+            return;
+        }
+
+        if (node.GetComponent<Graphic>() is { } graphic)
+        {
+            graphic.Enabled = shown;
+        }
+
+        if (node.GetChild(0)?.GetComponent<Graphic>() is { } inner)
+        {
+            inner.Enabled = shown;
+        }
+    }
 }

@@ -85,12 +85,14 @@ public static class CalendarTemplate
     {
         var cell = Ui.Button("Cell", null, ColorF.Clear);
         var back = Ui.Image("Back", ColorF.Clear).Stretch().Raycast(false);
-        var marker = Ui.Image("Today", ColorF.Black, 26).Anchor(0.5f, 0.5f).At(0, 8).Size(52, 52).Raycast(false).Active(false);
+        var marker = Ui.Image("Today", ColorF.Black, 26).Anchor(0.5f, 0.5f).At(0, 8).Size(52, 52).Raycast(false);
         var number = Ui.Text("Text", "", 28, ColorF.Black).Anchor(0.5f, 0.5f).At(0, 8).Size(60, 52).Raycast(false);
-        var one = Ui.Image("Play", Palette.WarmOrange, 6).Anchor(0.5f, 0.5f).At(0, -28).Size(12, 12).Raycast(false).Active(false);
+        var one = Ui.Image("Play", Palette.WarmOrange, 6).Anchor(0.5f, 0.5f).At(0, -28).Size(12, 12).Raycast(false);
         var moreText = Ui.Text("Text", "", 17, Palette.DarkGrey).Raycast(false).Get<Text>(t => t.Bold = true);
-        var several = Ui.Image("Plays", SeveralBack, 10).Anchor(0.5f, 0.5f).At(0, -28).Size(56, 20).Raycast(false).Active(false).Nest(moreText);
-        return cell.Nest(back, marker, number, one, several);
+        var several = Ui.Image("Plays", SeveralBack, 10).Anchor(0.5f, 0.5f).At(0, -28).Size(56, 20).Raycast(false).Nest(moreText);
+        var cellNode = cell.Nest(back, marker, number, one, several);
+        CalendarCell.Blank(cellNode);
+        return cellNode;
     }
 
     private static Node Lines()

@@ -36,7 +36,7 @@ public sealed class Item : Behaviour
     /// <summary>The record screen of this block's variant.</summary>
     public Record? m_record;
 
-    /// <summary>Seven week lines; the first as many as the month has rows are shown.</summary>
+    /// <summary>Seven week lines; the first as many as the month has rows are drawn.</summary>
     public Node? line;
 
     public Node? save_obj;
@@ -174,7 +174,10 @@ public sealed class Item : Behaviour
 
         for (var i = 0; line is not null && i < line.Children.Count; i++)
         {
-            line.Children[i].SetActive(i < rows);
+            if (line.Children[i].GetComponent<Image>() is { } image)
+            {
+                image.Enabled = i < rows;
+            }
         }
     }
 

@@ -58,7 +58,7 @@ public sealed class CalendarStripTests
         var block = s.Scroller.itemList.Single(b => b.Name == "0");
 
         Assert.Equal(height, block.Rect.Height);
-        Assert.Equal(rows, block.FindDescendant("Line")!.Children.Count(l => l.ActiveSelf));
+        Assert.Equal(rows, block.FindDescendant("Line")!.Children.Count(l => l.GetComponent<Image>()!.Enabled));
     }
 
     [Fact]

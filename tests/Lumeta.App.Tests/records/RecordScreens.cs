@@ -52,15 +52,15 @@ internal sealed class RecordScreens : IDisposable
 
     public static ColorF DayColor(Node cell) => cell.GetChild(Item.CARENDER_TEXT)!.GetComponent<Text>()!.Color;
 
-    public static Node? Marker(Node cell) => cell.GetChild(Item.CARENDER_TODAY)!.ActiveSelf ? cell.GetChild(Item.CARENDER_TODAY) : null;
+    public static Node? Marker(Node cell) => CalendarCell.IsShown(cell, Item.CARENDER_TODAY) ? cell.GetChild(Item.CARENDER_TODAY) : null;
 
     /// <summary>"" for no mark, "one" for the one-record mark, else the several-records mark's text.</summary>
     public static string Marks(Node cell)
     {
-        var one = cell.GetChild(Item.CARENDER_PLAY)!.ActiveSelf;
-        var several = cell.GetChild(Item.CARENDER_PLAYS)!;
-        Assert.False(one && several.ActiveSelf, "both marks shown");
-        return one ? "one" : several.ActiveSelf ? several.GetChild(0)!.GetComponent<Text>()!.Value : "";
+        var one = CalendarCell.IsShown(cell, Item.CARENDER_PLAY);
+        var several = CalendarCell.IsShown(cell, Item.CARENDER_PLAYS);
+        Assert.False(one && several, "both marks shown");
+        return one ? "one" : several ? cell.GetChild(Item.CARENDER_PLAYS)!.GetChild(0)!.GetComponent<Text>()!.Value : "";
     }
 
     /// <summary>The day list's rows still shown, in order.</summary>
