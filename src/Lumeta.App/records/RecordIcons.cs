@@ -10,11 +10,12 @@ public static class RecordIcons
 {
     private const float SIZE = 100;
 
-    public static Picture Plank() => Badge(Poses.Plank, 0.86f);
+    public static Picture Plank() => Badge(Poses.Plank, 0.86f, 0.75f);
 
-    public static Picture PushUp() => Badge(Poses.PushUpHigh, 0.86f);
+    public static Picture PushUp() => Badge(Poses.PushUpHigh, 0.86f, 0.75f);
 
-    public static Picture Dumbbell() => Badge(Poses.CurlUp, 0.9f);
+    /// <summary>A standing figure: its box is as high as it is wide, so it is not drawn smaller than the lying ones.</summary>
+    public static Picture Dumbbell() => Badge(Poses.CurlUp, 0.8f, 1);
 
     /// <summary>A solid triangle pointing left or right.</summary>
     public static Picture Arrow(bool right, ColorF color)
@@ -32,11 +33,12 @@ public static class RecordIcons
         return picture.Line(new Vector2(8, 32), new Vector2(32, 8), 6, color);
     }
 
-    private static Picture Badge(Pose pose, float share)
+    /// <summary>The figure in a box <paramref name="share"/> of the badge wide and <paramref name="aspect"/> of that high, centred on a sage disc.</summary>
+    private static Picture Badge(Pose pose, float share, float aspect)
     {
         var picture = new Picture(SIZE, SIZE).Circle(new Vector2(SIZE / 2, SIZE / 2), SIZE / 2, Palette.Sage);
-        var width = SIZE * share;
-        var figure = pose.ToPicture(width, width * 0.75f, Palette.DarkGrey, Palette.WarmOrange);
-        return picture.Add(figure, new Vector2((SIZE - width) / 2, (SIZE - (width * 0.75f)) / 2));
+        var (width, height) = (SIZE * share, SIZE * share * aspect);
+        var figure = pose.ToPicture(width, height, Palette.DarkGrey, Palette.WarmOrange);
+        return picture.Add(figure, new Vector2((SIZE - width) / 2, (SIZE - height) / 2));
     }
 }
