@@ -59,11 +59,11 @@ public static class TitleScene
     }
 
     private static Node HeaderSide(Title title, AudioSource sounds, Node badge) => Ui.Node("Header").Nest(
-        Label("AppName", T("Title_01"), 60, Palette.DarkGrey, bold: true).Box(60, 36, 720, 80),
-        Label("Motto", T("Title_03"), 30, Palette.DarkGrey).Box(60, 116, 720, 48),
-        DebugButton(title).Box(836, 48, 72, 72),
-        NewsButton(title, badge).Box(924, 48, 150, 72),
-        AboutButton(title, sounds).Box(1090, 48, 150, 72));
+        Label("AppName", T("Title_01"), 60, Palette.DarkGrey, bold: true).Box(60, 36, 660, 80),
+        Label("Motto", T("Title_03"), 30, Palette.DarkGrey).Box(60, 116, 660, 48),
+        DebugButton(title).Box(744, 48, 72, 72),
+        NewsButton(title, badge).Box(832, 48, 180, 72),
+        AboutButton(title, sounds).Box(1028, 48, 212, 72));
 
     private static Node HeaderVertical(Title title, AudioSource sounds, Node badge) => Ui.Node("Header").Nest(
         Label("AppName", T("Title_01"), 60, Palette.DarkGrey, TextHAlign.Center, bold: true).Box(40, 70, 640, 84),
@@ -74,7 +74,7 @@ public static class TitleScene
 
     private static Node NewsButton(Title title, Node badge)
     {
-        var button = LabelButton("openURL", T("Title_06"), title.openURL, ColorF.White, Palette.DarkGrey, 28);
+        var button = LabelButton("openURL", T("Title_06"), title.openURL, ColorF.White, Palette.DarkGrey, 26);
         return button.Nest(badge);
     }
 
@@ -88,7 +88,7 @@ public static class TitleScene
 
     private static Node AboutButton(Title title, AudioSource sounds)
     {
-        var button = LabelButton("openDialog", T("Title_07"), title.openDialog, ColorF.White, Palette.DarkGrey, 28);
+        var button = LabelButton("openDialog", T("Title_07"), title.openDialog, ColorF.White, Palette.DarkGrey, 26);
         button.GetComponent<Button>()!.OnClick.Add(() => sounds.PlayOneShot(SoundEffects.Get("dialog_open")));
         return button.Get<Image>(i => title.DialogOpen = i);
     }
