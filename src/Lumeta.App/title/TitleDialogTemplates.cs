@@ -43,7 +43,7 @@ public static class TitleDialogTemplates
     /// <summary>The version dialog: the app's name and version, the online manual and close.</summary>
     public static Node VersionDialog(AudioSource sounds, bool vertical)
     {
-        var (w, h) = vertical ? (600f, 560f) : (720f, 480f);
+        var (w, h) = vertical ? (600f, 500f) : (720f, 460f);
         var dialog = new VersionDialog { audioSource = sounds, aClipCloseDialog = SoundEffects.Get("dialog_close") };
         var close = LabelButton("Close", T("Title_15"), dialog.Close, Palette.DarkGrey, ColorF.White, 30);
         dialog.objColseButton = close;

@@ -62,19 +62,19 @@ public static class TitleScene
         Label("AppName", T("Title_01"), 60, Palette.DarkGrey, bold: true).Box(60, 36, 660, 80),
         Label("Motto", T("Title_03"), 30, Palette.DarkGrey).Box(60, 116, 660, 48),
         DebugButton(title).Box(744, 48, 72, 72),
-        NewsButton(title, badge).Box(832, 48, 180, 72),
-        AboutButton(title, sounds).Box(1028, 48, 212, 72));
+        NewsButton(title, badge, 26).Box(832, 48, 180, 72),
+        AboutButton(title, sounds, 26).Box(1028, 48, 212, 72));
 
     private static Node HeaderVertical(Title title, AudioSource sounds, Node badge) => Ui.Node("Header").Nest(
         Label("AppName", T("Title_01"), 60, Palette.DarkGrey, TextHAlign.Center, bold: true).Box(40, 70, 640, 84),
         Label("Motto", T("Title_03"), 30, Palette.DarkGrey, TextHAlign.Center).Box(40, 154, 640, 48),
         DebugButton(title).Box(628, 20, 72, 72),
-        NewsButton(title, badge).Box(40, 236, 310, 80),
-        AboutButton(title, sounds).Box(370, 236, 310, 80));
+        NewsButton(title, badge, 30).Box(40, 236, 310, 80),
+        AboutButton(title, sounds, 30).Box(370, 236, 310, 80));
 
-    private static Node NewsButton(Title title, Node badge)
+    private static Node NewsButton(Title title, Node badge, float fontSize)
     {
-        var button = LabelButton("openURL", T("Title_06"), title.openURL, ColorF.White, Palette.DarkGrey, 26);
+        var button = LabelButton("openURL", T("Title_06"), title.openURL, ColorF.White, Palette.DarkGrey, fontSize);
         return button.Nest(badge);
     }
 
@@ -86,9 +86,9 @@ public static class TitleScene
             .Active(false).Nest(text);
     }
 
-    private static Node AboutButton(Title title, AudioSource sounds)
+    private static Node AboutButton(Title title, AudioSource sounds, float fontSize)
     {
-        var button = LabelButton("openDialog", T("Title_07"), title.openDialog, ColorF.White, Palette.DarkGrey, 26);
+        var button = LabelButton("openDialog", T("Title_07"), title.openDialog, ColorF.White, Palette.DarkGrey, fontSize);
         button.GetComponent<Button>()!.OnClick.Add(() => sounds.PlayOneShot(SoundEffects.Get("dialog_open")));
         return button.Get<Image>(i => title.DialogOpen = i);
     }
@@ -129,7 +129,7 @@ public static class TitleScene
         var (w, h) = vertical ? (640f, 150f) : (1160f, 100f);
         button.Nest(
             Ui.Picture("Icon", TitlePictures.Calendar()).Raycast(false).Box(vertical ? 40 : 380, (h - 80) / 2, 80, 80),
-            Label("Label", T("Title_04"), 40, ColorF.White, vertical ? TextHAlign.Left : TextHAlign.Left, bold: true).Box(vertical ? 150 : 490, 0, 400, h));
+            Label("Label", T("Title_04"), 40, ColorF.White, TextHAlign.Left, bold: true).Box(vertical ? 150 : 490, 0, 400, h));
         return button.Box(vertical ? 40 : 60, vertical ? 1090 : 584, w, h);
     }
 }
