@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Headless.Script;
 using Lumeta.Platform.Storage;
+using Lumeta.Platform.SystemServices;
 
 namespace Lumeta;
 
@@ -16,7 +17,7 @@ public static class LumetaCommandLine
 
     private static readonly Option<string> DataDir = new("--data-dir") { Description = "Folder for settings and records (default: $XDG_DATA_HOME/lumeta-sports)" };
     private static readonly Option<string> Locale = new("--locale") { Description = "Language of texts and voices: ja, zh-CN, zh-hant or en (default: the system language)" };
-    private static readonly Option<string> Server = new("--server") { Description = "The maker's web server (https URL)", DefaultValueFactory = _ => "https://lumeta.example" };
+    private static readonly Option<string> Server = new("--server") { Description = "The maker's web server for the news and the pages (https; http only on this machine)", DefaultValueFactory = _ => "https://lumeta.example" };
     private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the random source, for reproducible runs" };
     private static readonly Option<string> Scene = new("--scene") { Description = "Start in this scene instead of the title hub" };
     private static readonly Option<FileInfo> Script = new("--script") { Description = "Run a script (tap, drag, wait, rotate, expect, screenshot)" };
@@ -55,9 +56,9 @@ public static class LumetaCommandLine
         Server.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string>();
-            if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+            if (!UrlPolicy.IsAcceptableServer(text))
             {
-                r.AddError($"--server must be an http or https URL, not '{text}'");
+                r.AddError($"--server must be an https URL (or http on 127.0.0.1, ::1 or localhost), not '{text}'");
             }
         });
         Frames.Validators.Add(r =>
@@ -158,6 +159,7 @@ public static class LumetaCommandLine
     {
         DataDir = r.GetValue(DataDir),
         Server = r.GetValue(Server)!,
+        RealNetwork = r.GetResult(Server) is { Implicit: false },
         Orientation = r.GetValue(Orientation) is { } o && ScriptValues.TryOrientation(o, out var n) ? n : Platform.Display.Orientation.LandscapeLeft,
         Verbose = r.GetValue(Verbose),
         AppVersion = Launcher.AppVersion,

@@ -7,13 +7,11 @@ namespace Lumeta;
 
 /// <summary>
 /// A development scene: the app's name and motto in the current locale, and one button per
-/// registered scene. Until the app has its title hub, it also stands in for "Title", so the
-/// screens' way home leads here.
+/// registered scene, reached with --scene.
 /// </summary>
 public static class SceneList
 {
     public const string Name = "SceneList";
-    public const string TitleScene = "Title";
     public const string SampleTable = "Localize_211008";
     public const string TitleKey = "Title_01";
     public const string SampleKey = "Title_03";
@@ -27,10 +25,6 @@ public static class SceneList
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.RegisterScene(Name, () => [Build(engine)]);
-        if (!engine.SceneNames.Contains(TitleScene))
-        {
-            engine.RegisterScene(TitleScene, () => [Build(engine)]);
-        }
     }
 
     private static Node Build(Engine engine)
@@ -51,7 +45,7 @@ public static class SceneList
     /// <summary>The buttons scroll (drag or wheel) when there are more than the window holds.</summary>
     private static Node Buttons(Engine engine)
     {
-        var names = engine.SceneNames.Where(n => n is not Name and not TitleScene).Order(StringComparer.Ordinal).ToList();
+        var names = engine.SceneNames.Where(n => n is not Name).Order(StringComparer.Ordinal).ToList();
         var view = Ui.ScrollView("Scenes", horizontal: false, vertical: true).Anchors(0.5f, 0, 0.5f, 1).Pivot(0.5f, 1).At(0, -290).Size(520, -320);
         var list = view.FindChild("Viewport/Content")!.Size(0, names.Count * (ButtonHeight + ButtonGap));
         for (var i = 0; i < names.Count; i++)

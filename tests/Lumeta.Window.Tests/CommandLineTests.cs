@@ -7,6 +7,8 @@ public sealed class CommandLineTests
     [InlineData("--orientation", "sideways")]
     [InlineData("--network", "maybe")]
     [InlineData("--server", "ftp://lumeta.example")]
+    [InlineData("--server", "http://lumeta.example")]
+    [InlineData("--server", "https://user:secret@lumeta.example")]
     [InlineData("--frames", "0")]
     [InlineData("--dt", "0")]
     [InlineData("--dt", "fast")]
@@ -28,6 +30,14 @@ public sealed class CommandLineTests
             "--headless", "--dt", "0.05", "--now", "2024-05-01T09:30:00", "--orientation", "flat", "--network", "off", "--trace-text", "--clock", "virtual"]);
         Assert.Empty(result.Errors);
     }
+
+    [Theory]
+    [InlineData("https://news.lumeta.example:8443/base")]
+    [InlineData("http://127.0.0.1:8080")]
+    [InlineData("http://[::1]:8080")]
+    [InlineData("http://localhost:8080")]
+    public void AServerIsHttpsOrPlainHttpOnThisMachine(string server) =>
+        Assert.Empty(LumetaCommandLine.Create().Parse(["--server", server]).Errors);
 
     [Theory]
     [InlineData("--dt", "fast")]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lumeta.App.title;
 using Lumeta.Platform.Headless;
+using Lumeta.Platform.Headless.Script;
 using Lumeta.Platform.Net;
 
 namespace Lumeta.App.Tests.title;
@@ -122,6 +123,29 @@ public sealed class NewsCheckTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => result is not null, TimeSpan.FromSeconds(10)));
         Assert.False(result!.Success);
         Assert.Contains("no complete response", result.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AScriptedRunChecksTheNewsAgainstTheServerWhileItsClockRuns()
+    {
+        server.Body = $$"""{"update":"{{Date}}"}""";
+        var folder = Directory.CreateTempSubdirectory("lumeta-news-script-");
+        try
+        {
+            var script = Path.Combine(folder.FullName, "news.script");
+            File.WriteAllLines(script, ["frames 1", "tap closeLicence", $"until log \"news update: {Date}\" 100000", "frames 1", "expect active NewIcon"]);
+            var host = new HostOptions { DataDir = folder.CreateSubdirectory("data").FullName, Server = server.Url, RealNetwork = true };
+            using var stdout = new StringWriter();
+            using var stderr = new StringWriter();
+
+            var code = ScriptRunner.Run(new ScriptOptions { ScriptPath = script, Host = host, Scene = "Title" }, o => new HeadlessHost(o, LumetaApp.Install), stdout, stderr);
+
+            Assert.True(code == 0, stderr.ToString() + stdout);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
