@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Lumeta.Process.Tests;
+
+/// <summary>The app as a child process: the executable built beside these tests, run with its own runtime.</summary>
+internal static class AppProcess
+{
+    public static string AppDll => Path.Combine(AppContext.BaseDirectory, "lumeta.dll");
+
+    public static System.Diagnostics.Process Start(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(AppDll);
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        return System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException("the app did not start");
+    }
+
+    /// <summary>Runs the app to its end and returns its status and what it printed.</summary>
+    public static (int Status, string Out, string Err) Run(params string[] args)
+    {
+        using var process = Start(args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the app did not end: {string.Join(' ', args)}");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+}
