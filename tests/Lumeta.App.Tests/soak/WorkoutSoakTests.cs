@@ -39,9 +39,9 @@ public sealed class WorkoutSoakTests
     public void AThousandWorkoutsInOneRunAreAThousandRecordLinesAndMemoryStaysFlat()
     {
         using var temp = new TempHost();
-        var host = new HeadlessScriptHost(temp.Host) { FrameTime = 0.2f };
+        temp.Host.FrameTime = 0.2f;
         using var trace = new TraceWriter(TextWriter.Null);
-        var session = new ScriptSession(host, trace, traceText: false, watchText: false);
+        var session = new ScriptSession(temp.Host, trace, traceText: false, watchText: false);
         var workout = ScriptParser.Parse(Workout);
         temp.Host.LoadScene("PushUpTraining");
         session.Run(ScriptParser.Parse(Setup));
