@@ -27,6 +27,7 @@ public sealed class DesktopHost : AppHost
 
     private readonly MouseInput mouse;
     private readonly PointerCursor cursor = new();
+    private readonly KeyboardInput keyboard = new();
     private readonly SoundMirror sound;
     private readonly RaylibRenderer renderer;
     private string? capturePath;
@@ -126,6 +127,8 @@ public sealed class DesktopHost : AppHost
         {
             mouse.Read(input);
         }
+
+        keyboard.Read(input);
     }
 
     protected override void FrameRan()

@@ -10,6 +10,7 @@ namespace Lumeta.Platform.Input;
 public sealed class InputState
 {
     private readonly List<Touch> touches = [];
+    private readonly List<KeyPress> keys = [];
 
     /// <summary>When off, only the first touch is reported.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
@@ -36,6 +37,15 @@ public sealed class InputState
 
     /// <summary>Mouse wheel movement this frame (positive: away from the user).</summary>
     public float WheelDelta { get; private set; }
+
+    /// <summary>Keys pressed since the UI last handled them, oldest first.</summary>
+    public IReadOnlyList<KeyPress> KeysPressed => keys;
+
+    /// <summary>A key press for the next UI-event slot (the window's keyboard, a script's <c>key</c>).</summary>
+    public void QueueKey(KeyPress press) => keys.Add(press);
+
+    /// <summary>Called by the UI once it has handled the queued keys.</summary>
+    public void ClearKeys() => keys.Clear();
 
     /// <summary>Replaces the snapshot for a new frame.</summary>
     public void SetFrame(Vector2 pointer, bool down, bool pressed, bool released, float wheel, IEnumerable<Touch> frameTouches)

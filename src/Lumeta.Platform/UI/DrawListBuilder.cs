@@ -8,13 +8,49 @@ namespace Lumeta.Platform.UI;
 internal sealed class DrawListBuilder(UiSystem ui) : IUiVisitor
 {
     private readonly List<DrawCommand> commands = [];
+    private const float RingGap = 3;
+    private const float RingWidth = 3;
+    private const float RingInner = 3;
+    private static readonly ColorF RingDark = new(0.12f, 0.12f, 0.12f);
+
     private readonly Stack<UiRect> clips = new();
+    private Node? focused;
+    private UiRect? focusPixels;
     private float scale = 1;
     private float windowHeight;
 
     public List<DrawCommand> Commands => commands;
 
-    public void Clear() => commands.Clear();
+    public void Clear()
+    {
+        commands.Clear();
+        focused = ui.Keyboard.RingVisible ? ui.Keyboard.Focused : null;
+        focusPixels = null;
+    }
+
+    /// <summary>A ring around the focused object, above everything: dark outside, white inside, legible on any colour.</summary>
+    public void AddFocusRing()
+    {
+        if (focusPixels is not { } r)
+        {
+            return;
+        }
+
+        Frame(r, RingGap + RingWidth, RingWidth, RingDark);
+        Frame(r, RingGap, RingInner, ColorF.White);
+    }
+
+    private void Frame(UiRect r, float outset, float width, ColorF color)
+    {
+        var x0 = r.X - outset;
+        var y0 = r.Y - outset;
+        var w = r.Width + (2 * outset);
+        var h = r.Height + (2 * outset);
+        commands.Add(new DrawCommand(DrawCommandKind.RoundedRect, new UiRect(x0, y0, w, width), color));
+        commands.Add(new DrawCommand(DrawCommandKind.RoundedRect, new UiRect(x0, y0 + h - width, w, width), color));
+        commands.Add(new DrawCommand(DrawCommandKind.RoundedRect, new UiRect(x0, y0 + width, width, h - (2 * width)), color));
+        commands.Add(new DrawCommand(DrawCommandKind.RoundedRect, new UiRect(x0 + w - width, y0 + width, width, h - (2 * width)), color));
+    }
 
     public void BeginLayer(Canvas canvas, float layerScale, float height)
     {
@@ -25,6 +61,11 @@ internal sealed class DrawListBuilder(UiSystem ui) : IUiVisitor
 
     public void Enter(Node node, in NodeGeometry g)
     {
+        if (node == focused)
+        {
+            focusPixels = ToPixels(g.WorldBounds);
+        }
+
         if (node.GetComponent<RectMask>() is { Enabled: true })
         {
             PushClip(ToPixels(g.WorldBounds));

@@ -22,12 +22,16 @@ public sealed class UiSystem
         this.engine = engine ?? throw new ArgumentNullException(nameof(engine));
         drawList = new DrawListBuilder(this);
         Events = new UiEventDispatcher(this);
+        Keyboard = new KeyboardFocus(this);
     }
 
     /// <summary>Text metrics for layout; the window backend replaces the headless default with real fonts.</summary>
     public ITextMeasurer Measurer { get; set; } = new HeadlessTextMeasurer();
 
     public UiEventDispatcher Events { get; }
+
+    /// <summary>The keyboard's focus and keys (run by the dispatcher after the pointer).</summary>
+    public KeyboardFocus Keyboard { get; }
 
     /// <summary>Set by a window whose drawable size differs from the display's size.</summary>
     public Vector2? WindowSizeOverride { get; set; }
@@ -40,7 +44,16 @@ public sealed class UiSystem
     {
         drawList.Clear();
         Walk(drawList);
+        drawList.AddFocusRing();
         return drawList.Commands;
+    }
+
+    /// <summary>Walks what is drawn now into the scan (cleared first): key declarations, pressable objects, pickers.</summary>
+    public void Scan(KeyboardScan scan)
+    {
+        ArgumentNullException.ThrowIfNull(scan);
+        scan.Clear();
+        Walk(scan);
     }
 
     /// <summary>The object of the topmost visible raycast target at a screen position (pixels, origin bottom left).</summary>

@@ -21,6 +21,8 @@ public sealed class UiEventDispatcher : IFrameStage
     private readonly Dictionary<int, PointerState> pointers = [];
     private readonly List<int> stale = [];
     private readonly PointerEventData scrollData = new();
+    private readonly PointerEventData keyData = new();
+    private Action<Node>? pressByKey;
     private List<Node> scratch = [];
     private long frame;
 
@@ -43,6 +45,31 @@ public sealed class UiEventDispatcher : IFrameStage
         if (input.WheelDelta != 0)
         {
             Scroll(input.PointerPosition, input.WheelDelta);
+        }
+
+        ui.Keyboard.Run(input, pressByKey ??= PressByKey);
+    }
+
+    /// <summary>Presses and releases an object as a click on its centre would (the keyboard's press).</summary>
+    private void PressByKey(Node node)
+    {
+        var d = keyData;
+        d.PointerId = -1;
+        d.Position = d.PressPosition = ui.ScreenCenter(node);
+        d.Delta = Vector2.Zero;
+        d.Hit = node;
+        d.Dragging = false;
+        d.EligibleForClick = true;
+        var down = EventRouting.Handler<IPointerDownHandler>(node, EventTriggerType.PointerDown);
+        if (down is not null)
+        {
+            EventRouting.Send<IPointerDownHandler>(down, EventTriggerType.PointerDown, h => h.OnPointerDown(d));
+            EventRouting.Send<IPointerUpHandler>(down, EventTriggerType.PointerUp, h => h.OnPointerUp(d));
+        }
+
+        if (EventRouting.Handler<IPointerClickHandler>(node, EventTriggerType.PointerClick) is { } click)
+        {
+            EventRouting.Send<IPointerClickHandler>(click, EventTriggerType.PointerClick, h => h.OnPointerClick(d));
         }
     }
 
