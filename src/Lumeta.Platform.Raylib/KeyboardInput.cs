@@ -16,6 +16,7 @@ internal sealed class KeyboardInput
     public void Read(InputState input)
     {
         var shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
+        input.ControlDown = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
         for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
             Queue(input, (KeyboardKey)code, shift);

@@ -28,6 +28,7 @@ public static class PushUpOriginalTemplate
         var clicks = root.AddComponent<AudioSource>();
         var panel = Ui.Image("Panel", ColorF.White, 36).Place(140, 36, 1000, 648).Raycast(false);
         panel.Nest(TopText(screen), Pickers(screen, clicks), Options(screen, clicks), Buttons(screen));
+        ScreenKeys.Declare(root, back: ["ReturnScene"], primary: ["BackScene"]);
         return root.Nest(Ui.Image("Dim", ColorF.Black.WithAlpha(0.45f)).Stretch(), Frame().Nest(panel));
     }
 

@@ -32,6 +32,7 @@ public static class PushUpSettingTemplate
         frame.Nest(
             BigButton("goOriginal", "Setting_16", screen.goOriginal, ColorF.White, Palette.DarkGrey, 30).Place(760, 604, 220, 84),
             BigButton("goScene", "Setting_14", screen.goScene, Palette.WarmOrange, ColorF.White, 40).Place(1000, 604, 240, 84));
+        ScreenKeys.Declare(root, back: ["goTitle"], primary: ["goScene"]);
         return root.Nest(Backdrop(Palette.Sage), frame);
     }
 

@@ -31,6 +31,7 @@ public static class PushUpTrainingTemplate
         var screen = new PushUpTraining { m_aClipNextSceneSE = SoundEffects.Get("next") };
         var root = Ui.Canvas("Training", Canvas.Landscape).With(screen);
         screen.audioSource = root.AddComponent<AudioSource>();
+        ScreenKeys.Declare(root, back: ["BackScene"], primary: ["stop", "FinishDisplay/card/BackScene"]);
         return root.Nest(
             Ui.Image("Background", Background).Stretch(),
             BuildHands(),

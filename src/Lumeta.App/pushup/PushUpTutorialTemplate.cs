@@ -28,6 +28,7 @@ public static class PushUpTutorialTemplate
         var screen = new PushUpTutorial { m_TutrialNo = page.No, nextSceneType = page.Next };
         var root = Ui.Canvas(page.Template[(page.Template.IndexOf('\\') + 1)..], Canvas.Landscape).With(screen);
         screen.audioSource = root.AddComponent<AudioSource>();
+        ScreenKeys.Declare(root).PrimaryOperation = screen.guidance.Skip;
         var card = TutorialCard.Build(page.Page, Steps, page.TitleKey, page.TextKey, page.Picture());
         return root.Nest(Backdrop(Palette.Sage), Frame().Nest(card));
     }

@@ -15,6 +15,10 @@ public sealed class VoiceGuidance
     public float fNextGuidanceVoiceWaitTimer;
     public float m_fEndSceneTimer = 3.0f;
     public bool m_bPlayGuidance;
+    private bool skipRequested;
+
+    /// <summary>Ends the page at its next step, as a tap does (the keyboard's skip).</summary>
+    public void Skip() => skipRequested = true;
 
     /// <summary>One frame of the chain; true when the page is over.</summary>
     public bool Step(AudioSource? source, List<AudioClip?> voices, float dt)
@@ -30,7 +34,9 @@ public sealed class VoiceGuidance
             m_fEndSceneTimer -= dt;
         }
 
-        return Engine.Current.Services.Input.PointerReleasedThisFrame || m_fEndSceneTimer < 0f;
+        var skipped = skipRequested;
+        skipRequested = false;
+        return skipped || Engine.Current.Services.Input.PointerReleasedThisFrame || m_fEndSceneTimer < 0f;
     }
 
     /// <summary>A voice that could not be loaded is never started: the chain waits at it, and only a tap ends the page.</summary>

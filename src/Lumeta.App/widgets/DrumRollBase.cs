@@ -12,7 +12,7 @@ namespace Lumeta.App.widgets;
 /// Arrows hide at the ends, every step clicks, and the indicator row follows the index.
 /// All arithmetic is single precision, so the thresholds behave the same on every platform.
 /// </summary>
-public abstract class DrumRollBase<TSelect> : Behaviour, IEndDragHandler
+public abstract class DrumRollBase<TSelect> : Behaviour, IEndDragHandler, IKeyStepHandler
     where TSelect : SelectEleNumUIBase
 {
     public int iEleNum = 1;
@@ -145,6 +145,19 @@ public abstract class DrumRollBase<TSelect> : Behaviour, IEndDragHandler
         UpdateLeftArrow(atEnd: false);
         select?.setSelectEle(m_iNowEle);
         PlayClick();
+    }
+
+    /// <summary>Left and Right step the picker as its arrows do.</summary>
+    public void OnKeyStep(int direction)
+    {
+        if (direction > 0)
+        {
+            nextElement();
+        }
+        else
+        {
+            prevElement();
+        }
     }
 
     public void prevElement()

@@ -1,4 +1,6 @@
+using Lumeta.Platform.Input;
 using Lumeta.Platform.Objects;
+using Lumeta.Platform.UI;
 
 namespace Lumeta.App.widgets;
 
@@ -23,6 +25,8 @@ public sealed class Mute : Behaviour
 
     public override void Start()
     {
+        AddShortcut(buttonUnMute);
+        AddShortcut(buttonMute);
         if (m_iVolume <= 0)
         {
             mute();
@@ -30,6 +34,15 @@ public sealed class Mute : Behaviour
         else
         {
             unmute();
+        }
+    }
+
+    /// <summary>M presses whichever of the two buttons is shown.</summary>
+    private static void AddShortcut(Node? button)
+    {
+        if (button is not null && button.GetComponent<KeyShortcut>() is null)
+        {
+            button.AddComponent(new KeyShortcut { Key = Key.M });
         }
     }
 

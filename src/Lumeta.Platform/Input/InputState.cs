@@ -38,6 +38,9 @@ public sealed class InputState
     /// <summary>Mouse wheel movement this frame (positive: away from the user).</summary>
     public float WheelDelta { get; private set; }
 
+    /// <summary>True while a Control key is held (the window sets it each frame; Ctrl+wheel zooms a text).</summary>
+    public bool ControlDown { get; set; }
+
     /// <summary>Keys pressed since the UI last handled them, oldest first.</summary>
     public IReadOnlyList<KeyPress> KeysPressed => keys;
 

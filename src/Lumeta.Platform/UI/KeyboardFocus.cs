@@ -114,21 +114,49 @@ public sealed class KeyboardFocus
         return MathF.Abs(dy) <= rowTolerance ? a.Center.X > b.Center.X : dy > 0;
     }
 
-    private static void Activate(IReadOnlyList<Node>? nodes, Action? operation, Action<Node> press)
+    private void Activate(IReadOnlyList<string>? names, Action? operation, Action<Node> press)
     {
-        if (nodes is not null)
+        if (names is not null)
         {
-            foreach (var node in nodes)
+            foreach (var name in names)
             {
-                if (node.ActiveInHierarchy && !node.IsDestroyed && KeyboardScan.IsPressable(node))
+                foreach (var (node, _) in order)
                 {
-                    press(node);
-                    return;
+                    if (Named(node, name))
+                    {
+                        press(node);
+                        return;
+                    }
                 }
             }
         }
 
         operation?.Invoke();
+    }
+
+    /// <summary>The object's name, or for a child path its last names ("window/stop" under "BreakOutObject").</summary>
+    private static bool Named(Node node, string name)
+    {
+        var at = node;
+        var rest = name.AsSpan();
+        while (at is not null)
+        {
+            var cut = rest.LastIndexOf('/');
+            if (!rest[(cut + 1)..].SequenceEqual(at.Name))
+            {
+                return false;
+            }
+
+            if (cut < 0)
+            {
+                return true;
+            }
+
+            rest = rest[..cut];
+            at = at.Parent;
+        }
+
+        return false;
     }
 
     private void Cycle(int direction)

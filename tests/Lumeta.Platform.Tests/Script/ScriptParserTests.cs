@@ -33,6 +33,7 @@ public class ScriptParserTests
     [InlineData("expect file /etc/passwd \"\"", 1, "inside the data folder")]
     [InlineData("locale ja\nframes 1\nlocale en", 3, "before the first frame")]
     [InlineData("locale fr", 1, "unknown locale \"fr\"")]
+    [InlineData("key Ctrl+Q", 1, "unknown key \"Ctrl+Q\"")]
     [InlineData("screenshot \"\"", 1, "empty file name")]
     public void Errors_name_the_line_and_the_fault(string script, int line, string message)
     {

@@ -112,7 +112,8 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("drag goScene 0 -400 0.5\nexpect text label \"Ready\"", 32, 0.533)]
     [InlineData("press goScene\nrelease\nexpect text label \"Counting\"", 2, 0.033)]
     [InlineData("wheel goScene 2\nwait 0.5\nexpect text label \"Ready\"", 31, 0.517)]
-    public void Pointer_commands_run_their_frames_at_the_current_frame_time(string script, long frame, double time)
+    [InlineData("key Tab\nkey Enter\nexpect text label \"Counting\"", 2, 0.033)]
+    public void Pointer_and_key_commands_run_their_frames_at_the_current_frame_time(string script, long frame, double time)
     {
         var (code, trace, err) = Run(script);
 

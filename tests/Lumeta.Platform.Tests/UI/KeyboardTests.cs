@@ -30,7 +30,7 @@ public class KeyboardTests
         var start = Pressed("start").At(150, -500);
         var mute = Pressed("mute").At(-150, -500).With(new KeyShortcut { Key = Key.M });
         var screen = ui.Add(Ui.Node("Setting(Clone)").Nest(home, picker, strength, diet, stop, start, mute));
-        ScreenKeys.Declare(screen, back: [home], primary: [stop, start]);
+        ScreenKeys.Declare(screen, back: ["home"], primary: ["Setting(Clone)/stop", "start"]);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public class KeyboardTests
     {
         var close = Pressed("close");
         var dialog = Ui.Canvas("ErrorDialog", Canvas.Portrait, 10).Nest(close);
-        ScreenKeys.Declare(dialog, back: [close]);
+        ScreenKeys.Declare(dialog, back: ["close"]);
         ui.Host.Engine.AddRoot(dialog);
 
         Keys(Key.Escape, Key.Enter, Key.Tab, Key.Tab, Key.M);

@@ -17,4 +17,5 @@ public enum ArgType
     EventKind,
     DataPath,
     Locale,
+    Key,
 }

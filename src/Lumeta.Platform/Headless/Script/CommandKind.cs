@@ -11,6 +11,7 @@ public enum CommandKind
     Release,
     Drag,
     Wheel,
+    Key,
     Until,
     ExpectText,
     ExpectActive,

@@ -7,5 +7,5 @@ public sealed record CommandShape(CommandKind Kind, string Usage, IReadOnlyList<
 
     /// <summary>Commands that run frames; the locale can only be chosen before the first of them.</summary>
     public static bool RunsFramesFor(CommandKind kind) => kind is CommandKind.Frames or CommandKind.Wait or CommandKind.Tap
-        or CommandKind.Press or CommandKind.Release or CommandKind.Drag or CommandKind.Wheel or CommandKind.Until;
+        or CommandKind.Press or CommandKind.Release or CommandKind.Drag or CommandKind.Wheel or CommandKind.Key or CommandKind.Until;
 }

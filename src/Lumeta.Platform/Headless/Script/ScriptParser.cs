@@ -1,3 +1,4 @@
+using Lumeta.Platform.Input;
 using Lumeta.Platform.Localization;
 
 namespace Lumeta.Platform.Headless.Script;
@@ -18,6 +19,7 @@ public static class ScriptParser
         ["release"] = new(CommandKind.Release, "release", []),
         ["drag"] = new(CommandKind.Drag, "drag TARGET DX DY [SECONDS]", [ArgType.Target, ArgType.Number, ArgType.Number, ArgType.PositiveSeconds], 1),
         ["wheel"] = new(CommandKind.Wheel, "wheel TARGET DY", [ArgType.Target, ArgType.Number]),
+        ["key"] = new(CommandKind.Key, "key Esc|Enter|Space|Tab|Shift+Tab|Left|Right|Up|Down|M", [ArgType.Key]),
         ["until"] = new(CommandKind.Until, "until KIND ARG [TIMEOUT]", [ArgType.EventKind, ArgType.Text, ArgType.PositiveSeconds], 1),
         ["expect text"] = new(CommandKind.ExpectText, "expect text TARGET \"TEXT\"", [ArgType.Target, ArgType.Text]),
         ["expect active"] = new(CommandKind.ExpectActive, "expect active TARGET", [ArgType.Target]),
@@ -147,6 +149,7 @@ public static class ScriptParser
         ArgType.Target => TargetPath.Problem(arg),
         ArgType.DataPath => DataPath.Problem(arg),
         ArgType.Locale => Locales.FindCode(arg) is null ? $"unknown locale \"{arg}\"" : null,
+        ArgType.Key => KeyPress.TryParse(arg, out _) ? null : $"unknown key \"{arg}\"",
         ArgType.File => arg.Length > 0 ? null : "empty file name",
         _ => null,
     };

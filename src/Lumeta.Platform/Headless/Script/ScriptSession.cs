@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumeta.Platform.Input;
 
 namespace Lumeta.Platform.Headless.Script;
 
@@ -68,6 +69,11 @@ public sealed class ScriptSession
                 break;
             case CommandKind.ExpectText or CommandKind.ExpectActive or CommandKind.ExpectInactive or CommandKind.ExpectMissing or CommandKind.ExpectFile:
                 Report(c, checks.Check(c), always: true);
+                break;
+            case CommandKind.Key:
+                _ = KeyPress.TryParse(c.Arg(0), out var key);
+                host.Engine.Services.Input.QueueKey(key);
+                host.Step();
                 break;
             case CommandKind.Screenshot:
                 host.Screenshot(c.Arg(0));

@@ -4,10 +4,11 @@ using Lumeta.Platform.Raylib;
 namespace Lumeta.Window.Tests;
 
 /// <summary>
-/// A click whose press and release both fall between two frames, as a touchpad tap gives them
-/// (xdotool's click sends the two at once), still presses the button under the pointer.
+/// The real mouse and keyboard, through the X server: a click whose press and release both fall
+/// between two frames, as a touchpad tap gives them (xdotool's click sends the two at once),
+/// still presses the button under the pointer; keys reach the screen's declared operations.
 /// </summary>
-public sealed class QuickClickTests
+public sealed class DesktopInputTests
 {
     [DisplayFact]
     public void InstantClickBetweenFrames_PressesTheButton()
@@ -30,6 +31,29 @@ public sealed class QuickClickTests
             Xdotool("click", "1");
             Frames(host, 40);
 
+            Assert.NotEmpty(created);
+        });
+    }
+
+    [DisplayFact]
+    public void Keys_StepTheLevelPickerAndStart()
+    {
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            WindowFixture.Upright(host.Display);
+            host.LoadScene("PushUpTraining");
+            Frames(host, 10);
+            var created = new List<string>();
+            host.Engine.TemplateInstantiated += (name, _) => created.Add(name);
+
+            Xdotool("key", "Right", "Right", "Left");
+            Frames(host, 5);
+            var level = host.Engine.Find("LevelObj")!.GetComponentsInChildren<Lumeta.App.widgets.DrumRollEx>().Single();
+            Assert.Equal(1, level.getNowEleNum());
+
+            Xdotool("key", "Return");
+            Frames(host, 40);
             Assert.NotEmpty(created);
         });
     }
