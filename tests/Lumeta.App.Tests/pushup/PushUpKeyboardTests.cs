@@ -1,4 +1,5 @@
 using Lumeta.App.pushup;
+using Lumeta.App.widgets;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Input;
 using static Lumeta.App.pushup.PushUpSetting_Data;
