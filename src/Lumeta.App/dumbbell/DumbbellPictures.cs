@@ -1,0 +1,91 @@
+using System.Numerics;
+using Lumeta.App.shell;
+using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Pictures;
+using static Lumeta.App.dumbbell.DumbbellSetting_Data;
+
+namespace Lumeta.App.dumbbell;
+
+/// <summary>
+/// The dumbbell trainer's pictures: the movement frames and the held position of each workout,
+/// and the pictures of the settings pickers. A workout has two frames per second of its
+/// repetition cycle, so the movement repeats in step with the counts.
+/// </summary>
+public static class DumbbellPictures
+{
+    private static readonly ColorF Body = Palette.Grey;
+    private static readonly ColorF Accent = Palette.Orange;
+
+    /// <summary>The movement frames of a part's exercise at an easy or a hard level (an even number).</summary>
+    public static Picture[] Frames(eParts part, bool hard)
+    {
+        var (start, end, lying) = Exercise(part);
+        return DumbbellFigure.Frames(start, end, lying, Blends(part, hard));
+    }
+
+    /// <summary>The picture of the held position (shown by the shoulder press at its top).</summary>
+    public static Picture Keep(eParts part)
+    {
+        var (start, end, lying) = Exercise(part);
+        return DumbbellFigure.Keep(start, end, lying);
+    }
+
+    private static (Pose Start, Pose End, bool Lying) Exercise(eParts part) => part switch
+    {
+        eParts.Core => (DumbbellPoses.CrunchDown, DumbbellPoses.CrunchUp, true),
+        eParts.Arm => (DumbbellPoses.CurlDown, DumbbellPoses.CurlUp, false),
+        eParts.Shoulder => (DumbbellPoses.PressDown, DumbbellPoses.PressUp, false),
+        _ => (DumbbellPoses.ExtensionUp, DumbbellPoses.ExtensionDown, false),
+    };
+
+    /// <summary>
+    /// How far each frame is from the start pose to the end pose, one every half second from the
+    /// first count: the counts "one, two (, three)" move slowly, "up" and "return" move fast.
+    /// </summary>
+    private static float[] Blends(eParts part, bool hard) => (part, hard) switch
+    {
+        (eParts.Core, false) => [0.35f, 0.7f, 1f, 1f, 0.5f, 0f, 0.35f, 0.7f, 1f, 1f, 0.5f, 0f],
+        (eParts.Core, true) => [0.25f, 0.45f, 0.65f, 0.85f, 1f, 1f, 0.5f, 0f, 0.25f, 0.45f, 0.65f, 0.85f, 1f, 1f, 0.5f, 0f],
+        (eParts.Arm, false) => [0.6f, 1f, 0.75f, 0.5f, 0.25f, 0f],
+        (eParts.Arm, true) => [0.6f, 1f, 0.83f, 0.67f, 0.5f, 0.33f, 0.17f, 0f],
+        (eParts.Shoulder, false) => [0.6f, 1f, 1f, 1f, 0.75f, 0.5f, 0.25f, 0f],
+        (eParts.Shoulder, true) => [0.6f, 1f, 1f, 1f, 0.83f, 0.67f, 0.5f, 0.33f, 0.17f, 0f],
+        (_, false) => [0.33f, 0.67f, 1f, 1f, 0.5f, 0f],
+        (_, true) => [0.25f, 0.4f, 0.55f, 0.7f, 0.85f, 1f, 0.5f, 0f],
+    };
+
+    /// <summary>A body part's exercise at its end position, for the body-part picker.</summary>
+    public static Picture Part(eParts part)
+    {
+        var (_, end, _) = Exercise(part);
+        return end.ToPicture(200, 170, Palette.DarkGrey, Accent);
+    }
+
+    /// <summary>Five marks, the first <paramref name="level"/> + 1 in orange, rising to the right.</summary>
+    public static Picture Level(eLevel level)
+    {
+        var picture = new Picture(200, 140);
+        for (var i = 0; i < 5; i++)
+        {
+            var height = 30 + (i * 22);
+            picture.RoundedRect(new UiRect(18 + (i * 34), 10, 26, height), 6, i <= (int)level ? Accent : Body);
+        }
+
+        return picture;
+    }
+
+    /// <summary>A dumbbell whose plates grow with the weight.</summary>
+    public static Picture Weight(eWeight weight)
+    {
+        var picture = new Picture(220, 140);
+        var w = (int)weight;
+        var plate = new Vector2(16 + (w * 3), 56 + (w * 12));
+        picture.RoundedRect(new UiRect(40, 64, 140, 12), 6, Palette.DarkGrey);
+        foreach (var x in new[] { 62 - plate.X, 158f })
+        {
+            picture.RoundedRect(new UiRect(x, 70 - (plate.Y / 2), plate.X, plate.Y), 6, Accent);
+        }
+
+        return picture;
+    }
+}
