@@ -1,3 +1,4 @@
+using Lumeta.App.dumbbell;
 using Lumeta.App.plank;
 using Lumeta.App.pushup;
 using Lumeta.App.records;
@@ -25,6 +26,7 @@ public static class LumetaApp
         // A reminder that fell due while the app was closed is shown now, before the title screen re-arms it.
         engine.Services.Notifications.ShowDue();
         PushUpRegistration.Register(engine);
+        DumbbellRegistration.Register(engine);
         PlankRegistration.Register(engine);
         TitleRegistration.Register(engine, options.Server);
         RecordRegistration.Register(engine);

@@ -54,11 +54,34 @@ public static class DumbbellPictures
         (_, true) => [0.25f, 0.4f, 0.55f, 0.7f, 0.85f, 1f, 0.5f, 0f],
     };
 
-    /// <summary>A body part's exercise at its end position, for the body-part picker.</summary>
+    /// <summary>A front view of a person holding two dumbbells, the trained part in orange.</summary>
     public static Picture Part(eParts part)
     {
-        var (_, end, _) = Exercise(part);
-        return end.ToPicture(200, 170, Palette.DarkGrey, Accent);
+        var picture = new Picture(220, 180);
+        picture.Circle(new Vector2(110, 152), 20, Body);
+        picture.RoundedRect(new UiRect(74, 40, 72, 88), 22, Body);
+        picture.RoundedRect(new UiRect(82, 4, 24, 44), 10, Body);
+        picture.RoundedRect(new UiRect(114, 4, 24, 44), 10, Body);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var shoulder = new Vector2(110 + (side * 42), 118);
+            var elbow = new Vector2(110 + (side * 52), 78);
+            var hand = new Vector2(110 + (side * 56), 40);
+            picture.Line(shoulder, elbow, 18, part == eParts.UpperArm ? Accent : Body);
+            picture.Line(elbow, hand, 16, part == eParts.Arm ? Accent : Body);
+            picture.Circle(elbow, 9, part is eParts.UpperArm or eParts.Arm ? Accent : Body);
+            picture.Circle(shoulder, 15, part == eParts.Shoulder ? Accent : Body);
+            picture.RoundedRect(new UiRect(hand.X - 22, hand.Y - 6, 44, 10), 4, Palette.DarkGrey);
+            picture.RoundedRect(new UiRect(hand.X - 24, hand.Y - 14, 10, 26), 4, Palette.DarkGrey);
+            picture.RoundedRect(new UiRect(hand.X + 14, hand.Y - 14, 10, 26), 4, Palette.DarkGrey);
+        }
+
+        if (part == eParts.Core)
+        {
+            picture.RoundedRect(new UiRect(88, 52, 44, 54), 14, Accent);
+        }
+
+        return picture;
     }
 
     /// <summary>Five marks, the first <paramref name="level"/> + 1 in orange, rising to the right.</summary>
@@ -79,11 +102,11 @@ public static class DumbbellPictures
     {
         var picture = new Picture(220, 140);
         var w = (int)weight;
-        var plate = new Vector2(16 + (w * 3), 56 + (w * 12));
-        picture.RoundedRect(new UiRect(40, 64, 140, 12), 6, Palette.DarkGrey);
-        foreach (var x in new[] { 62 - plate.X, 158f })
+        var plate = new Vector2(18 + (w * 4), 60 + (w * 16));
+        picture.RoundedRect(new UiRect(30, 62, 160, 16), 8, Palette.DarkGrey);
+        foreach (var x in new[] { 66 - plate.X, 154f })
         {
-            picture.RoundedRect(new UiRect(x, 70 - (plate.Y / 2), plate.X, plate.Y), 6, Accent);
+            picture.RoundedRect(new UiRect(x, 70 - (plate.Y / 2), plate.X, plate.Y), 8, Accent);
         }
 
         return picture;

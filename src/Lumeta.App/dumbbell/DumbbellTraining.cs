@@ -99,6 +99,9 @@ public sealed class DumbbellTraining : DumbbellSceneBase
     /// <summary>The seconds value the count-down text shows, so that it is formatted only when it changes.</summary>
     private float shownRestSeconds = float.NaN;
 
+    /// <summary>The time into the rest count-down at which the advice last changed.</summary>
+    private float adviceShownAt;
+
     private static Services Services => Engine.Current.Services;
 
     private bool Hard => DumbbellCountCycle.IsHard(m_setting.Level);
@@ -379,6 +382,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         Find("Dialog_Text")?.SetActive(false);
         setAdvice();
         m_changeAdvice_timer = 0;
+        adviceShownAt = 0;
         m_scrollbar?.Width = 0;
         m_breakout_timer = 0;
         m_state = eTraningState.eBreakOut;
@@ -409,10 +413,13 @@ public sealed class DumbbellTraining : DumbbellSceneBase
             return;
         }
 
-        m_changeAdvice_timer += DeltaTime;
+        // Measured from the rest's own timer rather than summed apart, so rounding can never
+        // bring a third advice in the last frame before the rest ends.
+        m_changeAdvice_timer = m_breakout_timer - adviceShownAt;
         if (m_changeAdvice_timer >= rest / 2)
         {
             setAdvice();
+            adviceShownAt += rest / 2;
             m_changeAdvice_timer -= rest / 2;
         }
     }
