@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Storage;
 
@@ -22,9 +20,6 @@ public sealed class DumbbellSetting_Data
     public enum eTutrial { ON, OFF, Max }
 
     public enum eVolume { ON, OFF, Max }
-
-    /// <summary>A settings file larger than this is not a settings file of this app.</summary>
-    public const int MAX_FILE_BYTES = 4096;
 
     private static readonly tTraningSet FallbackSet = new(eMode.Training, eLevel.Beginner, 1, 5, 60.0f);
 
@@ -70,6 +65,9 @@ public sealed class DumbbellSetting_Data
     public string DATA_PATH { get; }
 
     public DumbbellData m_data { get; set; }
+
+    /// <summary>The settings file as last loaded, which remembers whether it must be left alone.</summary>
+    private SettingsFile? kept;
 
     public int GetData_p2(eWeight w)
     {
@@ -134,93 +132,34 @@ public sealed class DumbbellSetting_Data
 
     private static Services Services => Engine.Current.Services;
 
-    private string FilePath => Services.Files.PersistentDataPath + DATA_PATH;
+    private SettingsFile NewFile() => new(Services.Files, Services.Files.PersistentDataPath + DATA_PATH);
 
-    /// <summary>Replaces the whole settings file with <see cref="m_data"/>; false (and a log line) when the write fails.</summary>
-    public bool Save()
-    {
-        try
-        {
-            Services.Files.WriteAllTextAtomic(FilePath, Json.Serialize(m_data) + "\n");
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Services.Log.Write($"dumbbell settings not saved: {e.Message}");
-            return false;
-        }
-    }
+    /// <summary>Replaces the whole settings file with <see cref="m_data"/>; false when the write failed (logged) or the file is left alone.</summary>
+    public bool Save() => (kept ??= NewFile()).Save(m_data);
 
     /// <summary>
-    /// The stored choices, as read (values are not range-checked here). A missing file is created
-    /// with every value at 0 and this model's own <see cref="m_data"/> is returned; a file that
-    /// cannot be read as a settings object is set aside under another name first, then treated
-    /// as missing, so what it held stays on disk.
+    /// The stored choices, as read (values are not range-checked here; the screens check them
+    /// before use). A missing file is created with every value at 0 and this model's own
+    /// <see cref="m_data"/> is returned; a damaged one is first set aside as
+    /// dumbbell_data.json.damaged; one that cannot be read at all is left as it is and never written over.
     /// </summary>
     public DumbbellData loadAllData()
     {
-        var stored = ReadStored(out var mayWrite);
-        if (stored is not null)
+        var file = NewFile();
+        kept = file;
+        var status = file.Load<DumbbellData>(out var stored);
+        if (status == SettingsLoad.Loaded)
         {
-            return stored;
+            return stored!;
+        }
+
+        if (status != SettingsLoad.Missing)
+        {
+            Services.Log.Write("dumbbell settings could not be read: defaults are used");
         }
 
         m_data.Reset();
-        if (mayWrite)
-        {
-            Save();
-        }
-
+        Save();
         return m_data;
-    }
-
-    private DumbbellData? ReadStored(out bool mayWrite)
-    {
-        mayWrite = true;
-        if (!Services.Files.Exists(FilePath))
-        {
-            return null;
-        }
-
-        try
-        {
-            if (new FileInfo(FilePath).Length > MAX_FILE_BYTES)
-            {
-                throw new JsonException($"the file is larger than {MAX_FILE_BYTES} bytes");
-            }
-
-            return Json.Deserialize<DumbbellData>(Services.Files.ReadAllText(FilePath));
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Services.Log.Write($"dumbbell settings unreadable, set aside and recreated with defaults: {e.Message}");
-            mayWrite = SetAside();
-            return null;
-        }
-    }
-
-    /// <summary>
-    /// Renames the unreadable file to "name.damaged-yyyyMMdd-HHmmss" beside it (with a counter when
-    /// that name is taken). If it cannot be moved, false: the caller then must not write over it.
-    /// </summary>
-    private bool SetAside()
-    {
-        var stamp = Services.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{FilePath}.damaged-{stamp}";
-        for (var n = 1; File.Exists(target) || Directory.Exists(target); n++)
-        {
-            target = $"{FilePath}.damaged-{stamp}-{n}";
-        }
-
-        try
-        {
-            File.Move(FilePath, target, overwrite: false);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Services.Log.Write($"dumbbell settings could not be set aside: {e.Message}");
-            return false;
-        }
     }
 }

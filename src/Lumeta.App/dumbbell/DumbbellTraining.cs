@@ -535,7 +535,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
             _ => eVoice.voice_THX_UPPERARM,
         };
 
-    /// <summary>Appends the record of this workout; false (and a log line) when it could not be stored.</summary>
+    /// <summary>Appends the record of this workout; false when it could not be stored (the store logs why).</summary>
     private bool SaveRecord()
     {
         var holder = Find(SaveObject.OBJ_NAME)?.GetComponent<SaveObject>();
@@ -546,15 +546,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         }
 
         DumbbellTrainingRecord.Fill(holder.Record.m_save, m_setting, Services.Clock.Now);
-        try
-        {
-            return holder.Record.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Services.Log.Write($"dumbbell record not stored: {e.Message}");
-            return false;
-        }
+        return holder.Record.Save();
     }
 
     /// <summary>Stores the sound setting and asks for the settings screen; the phases run on until the screen goes.</summary>

@@ -215,6 +215,6 @@ public sealed class DumbbellTrainingTests
         Assert.True(s.RunUntilState(eTraningState.eEndWait));
         Assert.True(s.Child("FinishDisplay").ActiveSelf);
         Assert.False(s.Child("FinishDisplay").FindDescendant(FINISH_SAVED_TEXT)!.ActiveSelf);
-        Assert.Contains(s.Host.LogLines, l => l.StartsWith("dumbbell record not stored", StringComparison.Ordinal));
+        Assert.Contains(s.Host.LogLines, l => l.Contains("file_data.json", StringComparison.Ordinal));
     }
 }
