@@ -1,4 +1,3 @@
-using Lumeta.App.pushup;
 using Lumeta.App.shell;
 using Lumeta.App.widgets;
 using Lumeta.Platform.Objects;
@@ -73,15 +72,7 @@ public sealed class DumbbellSetting : DumbbellSceneBase
             tutorial?.EnableTutorial();
         }
 
-        var sound = SoundObj?.GetComponent<SettingVolumeEx>();
-        if (Setting.Volume == eVolume.OFF)
-        {
-            sound?.mute();
-        }
-        else
-        {
-            sound?.unmute();
-        }
+        SoundObj?.GetComponent<SettingVolumeEx>()?.setVolume(Setting.Volume);
     }
 
     /// <summary>

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Lumeta.App.pushup;
 using Lumeta.App.shell;
+using Lumeta.App.widgets;
 using Lumeta.Platform.Audio;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Layout;
 using static Lumeta.App.dumbbell.DumbbellSetting_Data;
-using static Lumeta.App.pushup.PushUpLayout;
+using static Lumeta.App.widgets.ScreenLayout;
 
 namespace Lumeta.App.dumbbell;
 
@@ -29,7 +29,7 @@ public static class DumbbellSettingTemplate
         var screen = new DumbbellSetting { m_aClipNextSceneSE = SoundEffects.Get("next") };
         var root = Ui.Canvas("Setting", Canvas.Portrait).With(screen);
         var clicks = root.AddComponent<AudioSource>();
-        var frame = new Node("Frame").Anchor(0.5f, 0.5f).Size(720, 1280).Nest(Header(screen));
+        var frame = Frame(Canvas.Portrait).Nest(Header(screen));
         frame.Nest(Pickers(screen, clicks));
         frame.Nest(Options(screen, clicks));
         frame.Nest(BigButton("goScene", "Setting_14", screen.goScene, Palette.WarmOrange, ColorF.White, 40)

@@ -42,7 +42,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
     }
 
     /// <summary>The finish panel's line that says the workout went into the records.</summary>
-    public const string FINISH_SAVED_TEXT = "SavedText";
+    public const string FINISH_SAVED_TEXT = WorkoutRecord.FINISH_SAVED_TEXT;
 
     /// <summary>Audio keys in voice-list order.</summary>
     [LocalizedKeys(common_script.ASSET_TABLE)]
@@ -81,12 +81,9 @@ public sealed class DumbbellTraining : DumbbellSceneBase
     public int spriteIndex;
     public eTraning_Count m_TCount = eTraning_Count.eOne;
     public Node? BreakOutObject;
-    public RectTransform? m_scrollbar;
-    public RectTransform? m_scrollbar_base;
-    public Text? m_breakTimeText;
-    public float m_breakout_timer;
-    public List<int> m_list = [];
-    public float m_changeAdvice_timer;
+
+    /// <summary>The rest between sets on <see cref="BreakOutObject"/>: bar, count-down, advice bag and its timers.</summary>
+    public readonly WorkoutRest rest = new((int)eVoice.voice_BREAKTIME, (int)eVoice.voice_BREAKEND5, (int)eVoice.voice_BREAKEND);
     public Text? Num_Text;
     public Node? FinishDisplay;
     public List<Image> listImageLevel = [];
@@ -96,40 +93,23 @@ public sealed class DumbbellTraining : DumbbellSceneBase
     public Color32 colorDisable = new(151, 199, 187, 255);
     public Mute? mute;
 
-    /// <summary>The seconds value the count-down text shows, so that it is formatted only when it changes.</summary>
-    private float shownRestSeconds = float.NaN;
-
-    /// <summary>The time into the rest count-down at which the advice last changed.</summary>
-    private float adviceShownAt;
-
     private static Services Services => Engine.Current.Services;
 
     private bool Hard => DumbbellCountCycle.IsHard(m_setting.Level);
 
     public override void Start()
     {
-        LoadVoices();
+        Voices.Load(VoiceKeys);
         fontSize = (int)(Training_Text?.FontSize ?? fontSize);
-        Services.Display.SleepTimeout = SleepTimeout.NeverSleep;
+        KeepAwake.On();
         m_setting = FindSceneManager()?.m_setting ?? m_setting;
         m_eLevel = m_setting.Level;
         Initialize_Level();
         GetTraningSetData();
         SetTimesLeft();
-        m_scrollbar = BreakOutObject?.FindChild("window/Scrollbar/bar")?.Rect;
-        m_scrollbar_base = BreakOutObject?.FindChild("window/Scrollbar/back")?.Rect;
-        m_breakTimeText = BreakOutObject?.FindChild("window/count")?.GetComponent<Text>();
+        rest.Attach(BreakOutObject);
         SettingMute(m_setting.Volume);
         PlayVoice(StartAnnouncement());
-    }
-
-    private void LoadVoices()
-    {
-        listAClipVoiceGuidance.Clear();
-        foreach (var key in VoiceKeys)
-        {
-            listAClipVoiceGuidance.Add(common_script.GetAudioResourse(key));
-        }
     }
 
     private eVoice StartAnnouncement() => (m_setting.Parts, Hard) switch
@@ -356,166 +336,57 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         }
 
         m_dumbbellCounter = 0;
-        m_breakout_timer = 0;
-        BreakOutObject?.SetActive(true);
-        ShowDialog("PushUp_07");
-        PlayVoice(eVoice.voice_BREAKTIME);
+        rest.Begin(Voices);
         m_state = eTraningState.eBreakOut_window;
     }
 
     private void StepBreakOutWindow()
     {
-        m_StartTimer += DeltaTime;
-        if (m_StartTimer > 2.0f)
+        if (rest.StepWindow(Voices, DeltaTime))
         {
-            InitBreakOutWindows();
+            m_state = eTraningState.eBreakOut;
         }
     }
 
-    private void InitBreakOutWindows()
-    {
-        if (VoicePlaying && ClipIs(eVoice.voice_BREAKTIME))
-        {
-            return;
-        }
-
-        Find("Dialog_Text")?.SetActive(false);
-        setAdvice();
-        m_changeAdvice_timer = 0;
-        adviceShownAt = 0;
-        m_scrollbar?.Width = 0;
-        m_breakout_timer = 0;
-        m_state = eTraningState.eBreakOut;
-    }
-
+    /// <summary>The count-down with a new advice at half time, so every rest shows two.</summary>
     private void StepBreakOut()
     {
-        m_StartTimer += DeltaTime;
-        if (m_StartTimer > 2.0f)
-        {
-            UpdateBreakOut();
-        }
-    }
-
-    private void UpdateBreakOut()
-    {
-        var rest = m_traningset.breaktime_minutes;
-        m_breakout_timer += DeltaTime;
-        ShowRestProgress(rest);
-        if (rest - m_breakout_timer < 5f && !ClipIs(eVoice.voice_BREAKEND5))
-        {
-            PlayVoice(eVoice.voice_BREAKEND5);
-        }
-
-        if (m_breakout_timer >= rest)
+        var seconds = m_traningset.breaktime_minutes;
+        if (rest.StepCountDown(Voices, seconds, seconds / 2, DeltaTime))
         {
             EndBreakOut();
-            return;
-        }
-
-        // Measured from the rest's own timer rather than summed apart, so rounding can never
-        // bring a third advice in the last frame before the rest ends.
-        m_changeAdvice_timer = m_breakout_timer - adviceShownAt;
-        if (m_changeAdvice_timer >= rest / 2)
-        {
-            setAdvice();
-            adviceShownAt += rest / 2;
-            m_changeAdvice_timer -= rest / 2;
-        }
-    }
-
-    private void ShowRestProgress(float rest)
-    {
-        if (m_scrollbar is not null && m_scrollbar_base is not null)
-        {
-            m_scrollbar.Width = m_breakout_timer / rest * m_scrollbar_base.Width;
-        }
-
-        var secondsLeft = rest - MathF.Ceiling(m_breakout_timer) + 1;
-        if (m_breakTimeText is not null && secondsLeft != shownRestSeconds)
-        {
-            m_breakTimeText.Value = Format("PushUp_11", secondsLeft);
-            shownRestSeconds = secondsLeft;
         }
     }
 
     /// <summary>Ends the current rest at once: the count-down ran out or the user pressed stop.</summary>
     public void EndBreakOut()
     {
-        PlayVoice(eVoice.voice_BREAKEND);
-        BreakOutObject?.FindChild("window")?.SetActive(false);
-        ShowDialog("PushUp_29");
+        rest.End(Voices);
         m_state = eTraningState.eBreakOut_endWait;
-        m_breakout_timer = 0;
-        shownRestSeconds = float.NaN;
     }
 
     public void EndWaitBreakOut()
     {
-        if (!VoicePlaying && ClipIs(eVoice.voice_BREAKEND))
+        if (rest.StepEndWait(Voices))
         {
             m_state = eTraningState.eBreakOut_end;
         }
-
-        BreakOutObject?.FindChild("window/stop")?.GetComponent<ChangeColorButton>()?.OnEndChangeColor();
-        m_StartTimer = 0;
     }
 
     private void StepBreakOutEnd()
     {
-        m_StartTimer += DeltaTime;
-        if (m_StartTimer > 1.0f)
+        if (rest.StepAfter(DeltaTime))
         {
-            BreakOutObject?.SetActive(false);
             m_state = eTraningState.eTraning_prep;
         }
     }
 
-    private void ShowDialog(string key)
-    {
-        var dialog = BreakOutObject?.FindChild("Dialog_Text");
-        dialog?.SetActive(true);
-        dialog?.GetComponent<Text>()?.Value = common_script.GetLocalizedString(key);
-    }
-
     /// <summary>Shows a random advice from the bag, refilling it with every advice once each has been shown.</summary>
-    public void setAdvice()
-    {
-        BreakOutObject?.FindChild("window")?.SetActive(true);
-        var notice = BreakOutObject?.FindChild("window/notice");
-        if (notice is null || notice.Children.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var child in notice.Children)
-        {
-            child.SetActive(false);
-        }
-
-        if (m_list.Count == 0)
-        {
-            for (var i = 0; i < notice.Children.Count; i++)
-            {
-                m_list.Add(i);
-            }
-        }
-
-        var at = Services.Random.Range(0, m_list.Count);
-        var advice = m_list[at];
-        m_list.RemoveAt(at);
-        notice.GetChild(advice)?.SetActive(true);
-    }
+    public void setAdvice() => rest.setAdvice();
 
     private void EndTraning()
     {
-        FinishDisplay?.SetActive(true);
-        if (!SaveRecord())
-        {
-            // The panel must not claim the workout was saved when it was not.
-            FinishDisplay?.FindDescendant(FINISH_SAVED_TEXT)?.SetActive(false);
-        }
-
+        WorkoutRecord.Finish(FinishDisplay, "dumbbell", record => DumbbellTrainingRecord.Fill(record, m_setting, Services.Clock.Now));
         if (audioSource is not null)
         {
             PlayVoice(Thanks(Services.Random.Range(0, 6)));
@@ -534,20 +405,6 @@ public sealed class DumbbellTraining : DumbbellSceneBase
             eParts.Shoulder => eVoice.voice_THX_SHOULDER,
             _ => eVoice.voice_THX_UPPERARM,
         };
-
-    /// <summary>Appends the record of this workout; false when it could not be stored (the store logs why).</summary>
-    private bool SaveRecord()
-    {
-        var holder = Find(SaveObject.OBJ_NAME)?.GetComponent<SaveObject>();
-        if (holder is null)
-        {
-            Services.Log.Write("no save object: dumbbell record not stored");
-            return false;
-        }
-
-        DumbbellTrainingRecord.Fill(holder.Record.m_save, m_setting, Services.Clock.Now);
-        return holder.Record.Save();
-    }
 
     /// <summary>Stores the sound setting and asks for the settings screen; the phases run on until the screen goes.</summary>
     public void BackScene()
@@ -576,7 +433,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         m_traningset = m_setting.GetTraningData(m_setting.Mode, m_setting.Level, m_setting.Parts, m_SetCounter + 1);
 
     private void SetTimesLeft() =>
-        Num_Text?.Value = Format("PushUp_02", m_traningset.dumbbell_num - m_dumbbellCounter);
+        Num_Text?.Value = common_script.FormatLocalized("PushUp_02", m_traningset.dumbbell_num - m_dumbbellCounter);
 
     private void Initialize_Level()
     {
@@ -588,34 +445,17 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         }
     }
 
-    public override void OnPause(bool paused)
-    {
-        Services.Display.SleepTimeout = paused ? SleepTimeout.SystemSetting : SleepTimeout.NeverSleep;
-        if (!paused)
-        {
-            common_script.SetPushNotification();
-        }
-    }
+    public override void OnPause(bool paused) => KeepAwake.Follow(paused);
 
-    public override void OnQuit() => Services.Display.SleepTimeout = SleepTimeout.SystemSetting;
+    public override void OnQuit() => KeepAwake.Release();
 
-    private bool VoicePlaying => audioSource is { IsPlaying: true };
+    private VoiceList Voices => new(audioSource, listAClipVoiceGuidance);
 
-    /// <summary>Whether the voice source's current clip is this voice; a screen without a source never waits for one.</summary>
-    private bool ClipIs(eVoice voice) => audioSource is null || audioSource.Clip == Voice(voice);
+    private bool VoicePlaying => Voices.IsPlaying;
 
-    private AudioClip? Voice(eVoice voice) => (int)voice < listAClipVoiceGuidance.Count ? listAClipVoiceGuidance[(int)voice] : null;
+    private bool ClipIs(eVoice voice) => Voices.ClipIs((int)voice);
 
-    private void PlayVoice(eVoice voice)
-    {
-        if (audioSource is null)
-        {
-            return;
-        }
-
-        audioSource.Clip = Voice(voice);
-        audioSource.Play();
-    }
+    private void PlayVoice(eVoice voice) => Voices.Play((int)voice);
 
     private void PlayVoiceOneShot(eVoice voice)
     {
@@ -624,10 +464,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
             return;
         }
 
-        audioSource.Clip = Voice(voice);
+        audioSource.Clip = Voices.At((int)voice);
         audioSource.PlayOneShot(audioSource.Clip);
     }
-
-    private static string Format(string key, float value) =>
-        string.Format(CultureInfo.InvariantCulture, common_script.GetLocalizedString(key), value);
 }

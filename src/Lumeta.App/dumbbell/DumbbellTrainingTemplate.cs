@@ -61,15 +61,17 @@ public static class DumbbellTrainingTemplate
             Ui.Image("Background", Background).Stretch(),
             Frame().Nest(Level(screen), Figure(screen, frames[0]), Count(screen)),
             Banner(screen),
-            WorkoutOverlays.BreakOut(screen.EndBreakOut, AdviceKeys, new Vector2(640, 600)).Wire(n => screen.BreakOutObject = n),
-            WorkoutOverlays.Finish(screen.BackScene, new Vector2(640, 480), DumbbellTraining.FINISH_SAVED_TEXT).Wire(n => screen.FinishDisplay = n),
-            Frame().Nest(Back(screen), Mute(screen)));
+            WorkoutOverlays.BreakOut(screen.EndBreakOut, AdviceKeys, new Vector2(660, 560), "PushUp_06", "PushUp_08").Wire(n => screen.BreakOutObject = n),
+            WorkoutOverlays.Finish(screen.BackScene, new Vector2(660, 480), "PushUp_09", "PushUp_10", "PushUp_32").Wire(n => screen.FinishDisplay = n),
+            Frame().Nest(
+                WorkoutControls.BackButton(screen.BackScene, "PushUp_12"),
+                WorkoutControls.MuteToggle("PushUp_30", "PushUp_31", out screen.mute)));
     }
 
     private static string L(string key) => common_script.GetLocalizedString(key);
 
     /// <summary>The 720 × 1280 area the screen is laid out in, centred when the window is wider.</summary>
-    private static Node Frame() => new Node("Frame").Anchor(0.5f, 0.5f).Size(720, 1280).Raycast(false);
+    private static Node Frame() => ScreenLayout.Frame(Canvas.Portrait);
 
     private static Node Top(this Node node, float top, float width, float height) =>
         node.Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -top).Size(width, height);
@@ -102,11 +104,4 @@ public static class DumbbellTrainingTemplate
         Ui.Image("StartPanel", Palette.WarmOrange, RADIUS).At(0, 0).Size(640, 240).Nest(
             Ui.Text("StartText", L("PushUp_00"), 64, ColorF.White).Stretch(24, 0, 24, 0)
                 .Get<Text>(t => { t.Bold = true; screen.Start_Text = t; }));
-
-    private static Node Back(DumbbellTraining screen) =>
-        WorkoutOverlays.LabelledButton("BackScene", screen.BackScene, L("PushUp_12"), Palette.Sage, Palette.DarkGrey)
-            .Anchor(0, 1).Pivot(0, 1).At(40, -36).Size(220, 84);
-
-    private static Node Mute(DumbbellTraining screen) =>
-        WorkoutOverlays.MuteToggle(out screen.mute).Anchor(1, 1).Pivot(1, 1).At(-40, -36).Size(280, 84);
 }

@@ -24,6 +24,7 @@ public sealed class WorkoutRest
     private readonly int? adviceCount;
     private float m_StartTimer;
     private float shownSeconds = float.NaN;
+    private float adviceShownAt;
 
     public Node? BreakOutObject;
     public RectTransform? m_scrollbar;
@@ -76,6 +77,7 @@ public sealed class WorkoutRest
         BreakOutObject?.FindChild("Dialog_Text")?.SetActive(false);
         setAdvice();
         m_changeAdvice_timer = 0;
+        adviceShownAt = 0;
         m_scrollbar?.Width = 0;
         m_breakout_timer = 0;
         shownSeconds = float.NaN;
@@ -100,10 +102,13 @@ public sealed class WorkoutRest
             return true;
         }
 
-        m_changeAdvice_timer += dt;
+        // Measured from the rest's own timer rather than summed apart, so rounding can never bring
+        // one more advice in the last frame before a rest that is a whole number of advice spans ends.
+        m_changeAdvice_timer = m_breakout_timer - adviceShownAt;
         if (m_changeAdvice_timer >= adviceSeconds)
         {
             setAdvice();
+            adviceShownAt += adviceSeconds;
             m_changeAdvice_timer -= adviceSeconds;
         }
 

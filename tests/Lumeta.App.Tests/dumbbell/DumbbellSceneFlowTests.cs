@@ -47,7 +47,7 @@ public sealed class DumbbellSceneFlowTests
     public void Start_runs_the_precautions_and_the_chosen_tutorials_then_the_workout(
         eParts part, eLevel level, eWeight weight, eTutrial tutorial, string[] expected)
     {
-        var host = Flow();
+        using var host = Flow();
         var manager = Manager(host);
         (manager.m_setting.Parts, manager.m_setting.Level, manager.m_setting.Weight, manager.m_setting.Tutorial) = (part, level, weight, tutorial);
         manager.RequestSetScene(eDumbbellSceneType.eDumbbellSceneType_Precautions1);
@@ -62,7 +62,7 @@ public sealed class DumbbellSceneFlowTests
     [InlineData(eTutrial.OFF, eParts.Core)]
     public void Only_the_changes_to_step_three_and_back_to_the_settings_fade(eTutrial tutorial, eParts part)
     {
-        var host = Flow();
+        using var host = Flow();
         var manager = Manager(host);
         var fade = host.Engine.Find("FadeCanvas")!.GetComponent<Fade>()!;
         (manager.m_setting.Tutorial, manager.m_setting.Parts) = (tutorial, part);
@@ -87,7 +87,7 @@ public sealed class DumbbellSceneFlowTests
     [Fact]
     public void Missing_pages_are_logged_and_passed_over_so_the_workout_is_still_reached()
     {
-        var host = new HeadlessHost(new HostOptions(), LumetaApp.Install);
+        using var host = new HeadlessHost(new HostOptions(), LumetaApp.Install);
         host.Services.Localization = new FakeLocalization();
         host.LoadScene(DumbbellScene.NAME);
         host.Step();
@@ -101,7 +101,7 @@ public sealed class DumbbellSceneFlowTests
     [Fact]
     public void Entered_directly_the_scene_creates_the_save_holder_and_asks_for_portrait()
     {
-        var host = new HeadlessHost(new HostOptions(), LumetaApp.Install);
+        using var host = new HeadlessHost(new HostOptions(), LumetaApp.Install);
         host.LoadScene(DumbbellScene.NAME);
         host.Step();
         Assert.NotNull(host.Engine.Find(SaveObject.OBJ_NAME));

@@ -51,7 +51,7 @@ internal sealed class DumbbellScreens : IDisposable
 
     public string File_ => File.ReadAllText(Path.Combine(Dir, "dumbbell_data.json"));
 
-    public Node Find(string name) => Host.FindNode(name);
+    public Node Find(string name) => Host.Get(name);
 
     /// <summary>A child of the current screen by its path, shown or not.</summary>
     public Node Child(string path) => Manager.m_nowSceneObj?.FindChild(path) ?? throw new InvalidOperationException($"no {path} on the screen");
@@ -72,6 +72,7 @@ internal sealed class DumbbellScreens : IDisposable
 
     public void Dispose()
     {
+        Host.Dispose();
         if (Directory.Exists(Dir))
         {
             Directory.Delete(Dir, recursive: true);

@@ -1,5 +1,5 @@
 using Lumeta.App.dumbbell;
-using Lumeta.App.pushup;
+using Lumeta.App.widgets;
 using Lumeta.Platform.Headless;
 using static Lumeta.App.dumbbell.DumbbellSceneManager;
 using static Lumeta.App.dumbbell.DumbbellSetting_Data;

@@ -154,7 +154,7 @@ public sealed class DumbbellTrainingTests
             s.Host.Step();
             if (s.State == eTraningState.eBreakOut)
             {
-                texts.Add(s.Workout.m_breakTimeText!.Value);
+                texts.Add(s.Workout.rest.m_breakTimeText!.Value);
             }
 
             var now = notice.Children.SingleOrDefault(c => c.ActiveSelf);
