@@ -53,6 +53,9 @@ public sealed class Record : SceneBase
     public Node? record_obj;
     public SaveObject? record_data;
 
+    /// <summary>The scene's orientation watcher, found at start.</summary>
+    public DeviceOrientationDetector? m_deviceOrientationDetector;
+
     /// <summary>The calendar cell of the selected day.</summary>
     public Node? SelectObj;
 
@@ -98,7 +101,11 @@ public sealed class Record : SceneBase
         Reload();
     }
 
-    public override void Start() => RecordDispController(Engine.Current.Services.Clock.Now);
+    public override void Start()
+    {
+        RecordDispController(Engine.Current.Services.Clock.Now);
+        m_deviceOrientationDetector = Find(DeviceOrientationDetector.OBJ_NAME)?.GetComponent<DeviceOrientationDetector>();
+    }
 
     public override void OnPause(bool paused)
     {
@@ -218,8 +225,12 @@ public sealed class Record : SceneBase
 
     public void NextRecordInfo() => StepRecordInfo(1);
 
-    /// <summary>Back to the title hub.</summary>
-    public void goTitle() => Engine.Current.LoadScene("Title");
+    /// <summary>Back to the title hub, in the variant that matches the window.</summary>
+    public void goTitle()
+    {
+        m_deviceOrientationDetector?.SetActiveVariant(DeviceOrientationDetector.eSceneType.Title, DeviceOrientationDetector.CurrentScreenType());
+        Engine.Current.LoadScene("Title");
+    }
 
     /// <summary>The selected day's text (the locale's day pattern and weekday), rebuilt only when the day changes.</summary>
     public void ShowNowDate(DateTime day)

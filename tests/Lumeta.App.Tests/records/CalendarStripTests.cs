@@ -144,6 +144,22 @@ public sealed class CalendarStripTests
     }
 
     [Fact]
+    public void AFlickKeepsTheStripMovingAfterTheFingerLifts()
+    {
+        using var s = new RecordScreens(May1);
+        s.Host.Frames(10);
+        var content = s.Scroller.Node.Rect;
+        var before = content.AnchoredPosition.Y;
+
+        s.Host.Drag(s.Host.Get("Record//Calendar"), 0, 600, 0.1f);
+        var released = content.AnchoredPosition.Y;
+        s.Host.Frames(30);
+
+        Assert.InRange(released - before, 500, 700);
+        Assert.True(content.AnchoredPosition.Y > released + 100, "no inertia after the drag");
+    }
+
+    [Fact]
     public void ScrollingTenYearsOfMonthsOverTenThousandRecordsReadsTheFileOnce()
     {
         var first = new DateTime(2024, 5, 1);
