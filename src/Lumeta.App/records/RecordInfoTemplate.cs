@@ -3,6 +3,7 @@ using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Layout;
 using static Lumeta.App.records.RecordLayout;
+using static Lumeta.App.widgets.ScreenLayout;
 
 namespace Lumeta.App.records;
 
@@ -46,28 +47,28 @@ public static class RecordInfoTemplate
 
     private static Node Header(Record screen)
     {
-        var icon = Ui.Image("re_icon_obj", ColorF.White).TopLeft(32, 24, 72, 72).Raycast(false).Wire(n => screen.re_icon_obj = n);
-        var title = Label(Record.TITLE_OBJ, "", 36, bold: true).TopLeft(120, 24, 380, 72);
+        var icon = Ui.Image("re_icon_obj", ColorF.White).Place(32, 24, 72, 72).Raycast(false).Wire(n => screen.re_icon_obj = n);
+        var title = Label(Record.TITLE_OBJ, "", 36, bold: true).Place(120, 24, 380, 72);
         title.GetComponent<Text>()!.VerticalAlign = TextVAlign.Middle;
-        var close = TextButton("CloseRecordInfo", T(LocalizationProc.Common_04), screen.CloseRecordInfo, Palette.Sage, 26).TopRight(28, 28, 150, 64);
+        var close = BigButton("CloseRecordInfo", LocalizationProc.Common_04, screen.CloseRecordInfo, Palette.Sage, Palette.DarkGrey, 26).TopRight(28, 28, 150, 64);
         return Ui.Node("Header").Nest(icon, title, close);
     }
 
     /// <summary>The date row: label and value side by side, or in portrait the value on two indented lines under the label.</summary>
     private static Node DateRow(bool vertical, float top, float height)
     {
-        var label = Label("Label", T("RecordInfo_00"), 26, bold: true).TopLeft(40, top, LABEL_WIDTH, ROW);
+        var label = Label("Label", T("RecordInfo_00"), 26, bold: true).Place(40, top, LABEL_WIDTH, ROW);
         var value = vertical
-            ? Label(Record.DATE_OBJ, "", 26).TopLeft(40, top + (ROW * 0.55f), 580, ROW * 1.45f)
-            : Label(Record.DATE_OBJ, "", 26).TopLeft(40 + LABEL_WIDTH, top, 560, ROW);
+            ? Label(Record.DATE_OBJ, "", 26).Place(40, top + (ROW * 0.55f), 580, ROW * 1.45f)
+            : Label(Record.DATE_OBJ, "", 26).Place(40 + LABEL_WIDTH, top, 560, ROW);
         SetMiddle(label, value);
         return Ui.Node("Date").Nest(label, value);
     }
 
     private static Node Row(string name, string labelKey, string valueName, float top, out Text label)
     {
-        var labelNode = Label("Label", T(labelKey), 26, bold: true).TopLeft(40, top, LABEL_WIDTH, ROW);
-        var value = Label(valueName, "", 26).TopLeft(40 + LABEL_WIDTH, top, 560, ROW);
+        var labelNode = Label("Label", T(labelKey), 26, bold: true).Place(40, top, LABEL_WIDTH, ROW);
+        var value = Label(valueName, "", 26).Place(40 + LABEL_WIDTH, top, 560, ROW);
         value.GetComponent<Text>()!.Wrap = false;
         SetMiddle(labelNode, value);
         label = labelNode.GetComponent<Text>()!;

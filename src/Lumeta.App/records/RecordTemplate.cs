@@ -3,6 +3,7 @@ using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Layout;
 using static Lumeta.App.records.RecordLayout;
+using static Lumeta.App.widgets.ScreenLayout;
 
 namespace Lumeta.App.records;
 
@@ -56,7 +57,7 @@ public static class RecordTemplate
 
     private static Node Header(Record screen)
     {
-        var home = TextButton("goTitle", T(LocalizationProc.Setting_15), screen.goTitle, ColorF.White, 26).TopLeft(MARGIN, 20, 170, 60);
+        var home = BigButton("goTitle", LocalizationProc.Setting_15, screen.goTitle, ColorF.White, Palette.DarkGrey, 26).Place(MARGIN, 20, 170, 60);
         var title = Label("Title", T(LocalizationProc.Record_12), 40, TextHAlign.Center, bold: true).Anchors(0, 1, 1, 1).Pivot(0.5f, 1)
             .At(0, -20).Size(-440, 60);
         title.GetComponent<Text>()!.VerticalAlign = TextVAlign.Middle;
@@ -69,8 +70,8 @@ public static class RecordTemplate
         var now = Label("NowDate", "", 28, bold: true).Anchors(0, 0, 1, 1).Stretch(8, 0, 330, 0).Get<Text>(t => screen.NowDate = t);
         now.GetComponent<Text>()!.VerticalAlign = TextVAlign.Middle;
         now.GetComponent<Text>()!.Wrap = false;
-        var today = TextButton("TodayButton", T(LocalizationProc.Record_02), screen.TodayButton, ColorF.White, 26).TopRight(170, 12, 150, 60);
-        var edit = TextButton("Edit", T(LocalizationProc.Record_00), screen.EditMode, ColorF.White, 26).TopRight(0, 12, 150, 60);
+        var today = BigButton("TodayButton", LocalizationProc.Record_02, screen.TodayButton, ColorF.White, Palette.DarkGrey, 26).TopRight(170, 12, 150, 60);
+        var edit = BigButton("Edit", LocalizationProc.Record_00, screen.EditMode, ColorF.White, Palette.DarkGrey, 26).TopRight(0, 12, 150, 60);
         screen.EditText = edit.FindChild("Text")!.GetComponent<Text>();
         return Ui.Node("DayBar").Nest(now, today, edit);
     }
