@@ -11,5 +11,6 @@ public static class PlankRegistration
         engine.RegisterScene(PlankScene.NAME, PlankScene.Build);
         engine.RegisterTemplate(PlankTemplateNames.Setting, PlankSettingTemplate.Build);
         engine.RegisterTemplate(PlankTemplateNames.Training, PlankTrainingTemplate.Build);
+        PlankTutorialTemplate.RegisterAll(engine);
     }
 }

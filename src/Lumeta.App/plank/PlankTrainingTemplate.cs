@@ -1,4 +1,5 @@
 using Lumeta.App.shell;
+using Lumeta.App.widgets;
 using Lumeta.Platform.Audio;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
@@ -33,6 +34,7 @@ public static class PlankTrainingTemplate
             Ui.Image("BackGround", ColorF.White).Stretch().Get<Image>(i => screen.imageBackGround = i),
             frame,
             Back(screen),
+            WorkoutControls.MuteToggle("PushUp_30", "PushUp_31", out screen.mute).Size(220, 84),
             FinishPanel(screen));
     }
 

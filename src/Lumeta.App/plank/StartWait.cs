@@ -71,7 +71,7 @@ public sealed class StartWait : Behaviour
             }
         }
 
-        if (PlankInput.Tapped())
+        if (Engine.Services.Input.PointerReleasedThisFrame)
         {
             Done();
         }

@@ -2,7 +2,6 @@ using Lumeta.App.records;
 using Lumeta.App.shell;
 using Lumeta.App.widgets;
 using Lumeta.Platform.Audio;
-using Lumeta.Platform.Display;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Time;
 using Lumeta.Platform.UI;
@@ -50,7 +49,7 @@ public sealed class Training : PlankSceneBase
 
     public override void Start()
     {
-        Services.Display.SleepTimeout = SleepTimeout.NeverSleep;
+        KeepAwake.On();
         resultParam = m_data?.getParam() ?? resultParam;
         PaintTheme(resultParam.iThemeNo);
         ShowLevel();
@@ -270,14 +269,7 @@ public sealed class Training : PlankSceneBase
 
     public override void NextSceneTestLongTimeOperation() => Finish?.OnFinish();
 
-    public override void OnPause(bool paused)
-    {
-        Services.Display.SleepTimeout = paused ? SleepTimeout.SystemSetting : SleepTimeout.NeverSleep;
-        if (!paused)
-        {
-            common_script.SetPushNotification();
-        }
-    }
+    public override void OnPause(bool paused) => KeepAwake.Follow(paused);
 
-    public override void OnQuit() => Services.Display.SleepTimeout = SleepTimeout.SystemSetting;
+    public override void OnQuit() => KeepAwake.Release();
 }

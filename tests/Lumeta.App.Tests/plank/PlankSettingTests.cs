@@ -96,6 +96,20 @@ public sealed class PlankSettingTests
     }
 
     [Fact]
+    public void With_the_tutorial_the_pages_follow_by_cuts_between_a_fade_in_and_a_fade_out()
+    {
+        using var s = new PlankScreens();
+        var swaps = new List<(string Template, bool Faded)>();
+        s.Host.Engine.TemplateInstantiated += (name, _) => swaps.Add((name, s.Manager.m_bFadeSceneChange));
+        s.Tap("ResultSetting");
+        Assert.True(s.Host.RunUntil(() => s.Manager.m_eSceneType == eSceneType.eSceneType_Training && !s.Manager.m_bNowSceneChange, 120));
+        Assert.Equal(
+            [("Plank\\Tutorial1", true), ("Plank\\Tutorial2", false), ("Plank\\Tutorial3", false), ("Plank\\Tutorial4", false),
+             ("Plank\\TrainingStart", false), ("Plank\\Training", true)],
+            swaps);
+    }
+
+    [Fact]
     public void Pressing_the_arrow_of_the_pattern_already_chosen_is_silent_and_changes_nothing()
     {
         using var s = new PlankScreens();

@@ -105,15 +105,18 @@ public sealed class PlankTrainingTests
     }
 
     [Fact]
-    public void Back_during_the_count_down_stores_the_settings_and_writes_no_record()
+    public void Back_during_the_count_down_stores_the_settings_with_the_sound_change_and_writes_no_record()
     {
         using var w = new PlankWorkout(PlankWorkout.Param(eTrainingLevel.Normal));
         File.Delete(w.Temp.PathOf("prefs.json"));
         w.Host.RunUntil(() => w.Screen.startWait!.m_bCountStart, 10);
+        w.Screen.mute!.mute();
         w.Screen.backSetteing();
         w.Host.Frames(3);
         Assert.True(w.Screen.m_isEndScene);
-        Assert.Contains("\"orvane_Corestand_Data_Level\":2", w.Temp.Read("prefs.json"), StringComparison.Ordinal);
+        var prefs = w.Temp.Read("prefs.json");
+        Assert.Contains("\"orvane_Corestand_Data_Level\":2", prefs, StringComparison.Ordinal);
+        Assert.Contains("\"orvane_Corestand_Data_Volume\":0", prefs, StringComparison.Ordinal);
         Assert.False(File.Exists(w.Temp.PathOf("Data/file_data.json")) && w.Temp.Read("Data/file_data.json").Length > 0);
     }
 }
