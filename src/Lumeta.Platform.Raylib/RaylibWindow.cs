@@ -25,9 +25,10 @@ internal static class RaylibWindow
         }
 
         var monitor = GetCurrentMonitor();
-        var (fw, fh) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var (fw, fh) = options.WindowSize
+            ?? WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), GetMonitorWidth(monitor), GetMonitorHeight(monitor));
         SetWindowSize(fw, fh);
-        SetWindowMinSize(240, 240);
+        SetWindowMinSize(WindowShape.MinSide, WindowShape.MinSide);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.Unthrottled ? 0 : 60);
         AppIcon.Apply();

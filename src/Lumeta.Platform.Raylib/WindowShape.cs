@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lumeta.Platform.Raylib;
 
 /// <summary>Window sizes for the two orientations, scaled down to fit the monitor.</summary>
@@ -30,6 +32,27 @@ public static class WindowShape
 
         var scale = Math.Min(1f, Math.Min(monitorWidth * MonitorShare / w, monitorHeight * MonitorShare / h));
         return ((int)MathF.Round(w * scale), (int)MathF.Round(h * scale));
+    }
+
+    /// <summary>The smallest side a window may have (the window's own minimum) and the largest one asked for.</summary>
+    public const int MinSide = 240;
+    public const int MaxSide = 8192;
+
+    /// <summary>A size written as "WIDTHxHEIGHT" ("1280x560"), each side from <see cref="MinSide"/> to <see cref="MaxSide"/>.</summary>
+    public static bool TryParseSize(string? text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text?.Split('x', 'X') ?? [];
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w is < MinSide or > MaxSide || h is < MinSide or > MaxSide)
+        {
+            return false;
+        }
+
+        size = (w, h);
+        return true;
     }
 
     /// <summary>The desktop reports only upright portrait and landscape left: portrait when taller than wide.</summary>

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Headless.Script;
+using Lumeta.Platform.Raylib;
 using Lumeta.Platform.Storage;
 using Lumeta.Platform.SystemServices;
 
@@ -30,12 +31,13 @@ public static class LumetaCommandLine
     private static readonly Option<string> Orientation = new("--orientation") { Description = "Headless orientation: portrait, landscape or flat" };
     private static readonly Option<string> Network = new("--network") { Description = "Headless network: on or off", DefaultValueFactory = _ => "on" };
     private static readonly Option<bool> TraceText = new("--trace-text") { Description = "Headless: trace the texts shown" };
+    private static readonly Option<string> WindowSize = new("--window-size") { Description = $"Open the window at this size in pixels, WIDTHxHEIGHT (e.g. 1280x560; each side {WindowShape.MinSide} to {WindowShape.MaxSide})" };
     private static readonly Option<string> Clock = new("--clock") { Description = "A script in the window: virtual (fixed --dt frames) or real (each frame as long as it took)", DefaultValueFactory = _ => "virtual" };
 
     public static RootCommand Create()
     {
         var root = new RootCommand("Lumeta Sports: a coach for home workouts");
-        foreach (var o in new Option[] { DataDir, Locale, Server, Seed, Scene, Script, Screenshot, Frames, Verbose, Headless, Dt, Now, Orientation, Network, TraceText, Clock })
+        foreach (var o in new Option[] { DataDir, Locale, Server, Seed, Scene, Script, Screenshot, Frames, Verbose, Headless, Dt, Now, Orientation, Network, TraceText, Clock, WindowSize })
         {
             root.Options.Add(o);
         }
@@ -73,6 +75,13 @@ public static class LumetaCommandLine
             if (Number(r) is { } dt && !(dt > 0 && dt <= 1))
             {
                 r.AddError("--dt must be more than 0 and at most 1 second");
+            }
+        });
+        WindowSize.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is { } text && !WindowShape.TryParseSize(text, out _))
+            {
+                r.AddError($"--window-size must look like 1280x720, each side {WindowShape.MinSide} to {WindowShape.MaxSide}, not '{text}'");
             }
         });
         Now.Validators.Add(r =>
@@ -163,5 +172,6 @@ public static class LumetaCommandLine
         Orientation = r.GetValue(Orientation) is { } o && ScriptValues.TryOrientation(o, out var n) ? n : Platform.Display.Orientation.LandscapeLeft,
         Verbose = r.GetValue(Verbose),
         AppVersion = Launcher.AppVersion,
+        WindowSize = WindowShape.TryParseSize(r.GetValue(WindowSize), out var size) ? size : null,
     };
 }

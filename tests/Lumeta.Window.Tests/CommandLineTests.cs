@@ -17,6 +17,9 @@ public sealed class CommandLineTests
     [InlineData("--seed", "many")]
     [InlineData("--script", "/no/such/script.txt")]
     [InlineData("--clock", "fast")]
+    [InlineData("--window-size", "1280")]
+    [InlineData("--window-size", "1280x100")]
+    [InlineData("--window-size", "-1280x720")]
     public void BadValues_AreRefusedBeforeAnythingRuns(string option, string value) =>
         Assert.NotEmpty(LumetaCommandLine.Create().Parse([option, value]).Errors);
 
@@ -27,7 +30,7 @@ public sealed class CommandLineTests
         var result = LumetaCommandLine.Create().Parse([
             "--data-dir", "/tmp/x", "--locale", "zh-hant", "--server", "https://lumeta.example", "--seed", "7",
             "--scene", "Title", "--script", script, "--screenshot", "a.png", "--frames", "3", "--verbose",
-            "--headless", "--dt", "0.05", "--now", "2024-05-01T09:30:00", "--orientation", "flat", "--network", "off", "--trace-text", "--clock", "virtual"]);
+            "--headless", "--dt", "0.05", "--now", "2024-05-01T09:30:00", "--orientation", "flat", "--network", "off", "--trace-text", "--clock", "virtual", "--window-size", "1280x560"]);
         Assert.Empty(result.Errors);
     }
 

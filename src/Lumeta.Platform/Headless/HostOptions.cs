@@ -27,6 +27,9 @@ public sealed record HostOptions
     /// <summary>The device's orientation at the start: the headless display's, or the shape the window opens in.</summary>
     public int Orientation { get; init; } = Display.Orientation.LandscapeLeft;
 
+    /// <summary>Window only: the size the window opens at, in pixels; null fits the orientation's reference shape to the monitor.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Data folder; null makes a new temporary one that the host removes when it is disposed.</summary>
     public string? DataDir { get; init; }
 

@@ -3,7 +3,7 @@ using Lumeta.Platform.Objects;
 
 namespace Lumeta.Platform.Hosting;
 
-/// <summary>Whether a user could press an object: it is in a loaded scene, shown, and the topmost thing at its centre takes the pointer for it.</summary>
+/// <summary>Whether a user could press an object: it is in a loaded scene, shown, its centre lies inside the window, and the topmost thing there takes the pointer for it.</summary>
 public static class Reachability
 {
     /// <summary>Why the node cannot be pressed at its centre, or null when it can.</summary>
@@ -21,7 +21,14 @@ public static class Reachability
             return "it is inactive";
         }
 
-        var hit = engine.Ui.RaycastTop(engine.Ui.ScreenCenter(node));
+        var centre = engine.Ui.ScreenCenter(node);
+        var window = engine.Ui.WindowSize;
+        if (centre.X < 0 || centre.Y < 0 || centre.X > window.X || centre.Y > window.Y)
+        {
+            return $"its centre ({centre.X:0}, {centre.Y:0}) lies outside the {window.X:0} × {window.Y:0} window";
+        }
+
+        var hit = engine.Ui.RaycastTop(centre);
         if (hit is null)
         {
             return "nothing that takes the pointer is visible at its centre";

@@ -42,6 +42,16 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_target_whose_centre_lies_outside_the_window_cannot_be_tapped()
+    {
+        var ui = new UiFixture();
+        ui.Add(Ui.Button("goScene", null, ColorF.White).At(0, 700).Size(200, 100));
+
+        var error = Assert.Throws<UiTargetException>(() => ui.Host.Tap("goScene"));
+        Assert.Contains("outside the 720 × 1280 window", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Sliding_off_and_back_during_a_press_exits_and_enters_then_clicks()
     {
         using var ui = new UiFixture();
