@@ -32,6 +32,23 @@ public sealed class TitleTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [Fact]
+    public void TheTermsScrollWithTheWheelAndByDraggingFromTheTop()
+    {
+        using var t = new TitleFixture(common: null, locale: "ja").Start();
+        var view = t.Host.Get("LicenseDialog//Scroll View").GetComponent<ScrollView>()!;
+        Assert.Equal(1, view.VerticalNormalizedPosition, 3);
+
+        t.Host.Wheel("LicenseDialog//Scroll View", -1);
+        t.Host.Frames(2);
+        var wheeled = view.VerticalNormalizedPosition;
+        Assert.True(wheeled < 1, $"wheel left the text at {wheeled}");
+
+        t.Host.Drag("LicenseDialog//Scroll View", 0, -200);
+        t.Host.Frames(30);
+        Assert.True(view.VerticalNormalizedPosition > wheeled);
+    }
+
     [Theory]
     [InlineData("goPushUp", "PrevPushUp(Clone)", "PushUpTraining")]
     [InlineData("goPlank", "PrevPlank(Clone)", "PlankTraining")]
