@@ -25,6 +25,7 @@ public static class ErrorDialogTemplate
             Label("Message", T("Title_14"), 30, Palette.DarkGrey, TextHAlign.Center).Box(40, 120, width - 80, height - 280),
             LabelButton("Close", T("Title_15"), dialog.Close, Palette.DarkGrey, ColorF.White).Box((width - 280) / 2, height - 136, 280, 88));
         var root = Ui.Canvas("ErrorDialog", vertical ? Canvas.Portrait : Canvas.Landscape, ERROR_ORDER).With(dialog);
+        ScreenKeys.Declare(root, back: ["Close"], primary: ["Close"]);
         return root.Nest(Dimmer(), panel);
     }
 }

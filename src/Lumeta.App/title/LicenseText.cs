@@ -2,6 +2,7 @@ using System.Numerics;
 using Lumeta.Platform.Input;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
+using Lumeta.Platform.UI.Events;
 
 namespace Lumeta.App.title;
 
@@ -9,8 +10,10 @@ namespace Lumeta.App.title;
 /// Lets two fingers spread or pinch over the terms text to change its size: one point per 50
 /// pixels of change in their distance, accumulated so slow movements add up, between
 /// <see cref="FontSizeMin"/> and <see cref="FontSizeMax"/>. With one touch nothing happens.
+/// On the desktop Ctrl + wheel does the same, one point a notch; the wheel alone scrolls the
+/// view above, which this element stands in front of.
 /// </summary>
-public sealed class LicenseText : Behaviour
+public sealed class LicenseText : Behaviour, IScrollHandler
 {
     public const float PIXELS_PER_POINT = 50;
 
@@ -67,6 +70,19 @@ public sealed class LicenseText : Behaviour
         else if (a.Phase == TouchPhase.Ended || b.Phase == TouchPhase.Ended)
         {
             m_canChangeFontSize = false;
+        }
+    }
+
+    public void OnScroll(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (Engine.Services.Input.ControlDown)
+        {
+            ChangeBy(eventData.ScrollDelta * PIXELS_PER_POINT);
+        }
+        else
+        {
+            Node.Parent?.GetComponent<ScrollView>()?.OnScroll(eventData);
         }
     }
 

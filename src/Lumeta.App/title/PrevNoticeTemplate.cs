@@ -35,6 +35,7 @@ public static class PrevNoticeTemplate
             LabelButton("backScene", T("Common_02"), notice.backScene, Palette.Grey, Palette.DarkGrey, 32).Box(40, h - 128, buttonWidth, 92),
             LabelButton("goScene", T("Common_03"), notice.goScene, Palette.DarkGrey, ColorF.White, 32).Box(80 + buttonWidth, h - 128, buttonWidth, 92));
         var root = Ui.Canvas(vertical ? "PrevVertical" : "Prev", vertical ? Canvas.Portrait : Canvas.Landscape, NOTICE_ORDER).With(notice);
+        ScreenKeys.Declare(root, back: ["backScene"], primary: ["goScene"]);
         return root.Nest(Ui.Image("Back", Palette.Sage).Stretch(), panel);
     }
 

@@ -37,7 +37,9 @@ public static class TitleDialogTemplates
             bar.Box(w - 50, 120, 14, h - 270),
             refuse.Box(40, h - 124, buttonWidth, 88),
             consent.Box(80 + buttonWidth, h - 124, buttonWidth, 88));
-        return Ui.Node("LicenseDialog").Active(false).Nest(Dimmer(), panel);
+        var dialog = Ui.Node("LicenseDialog").Active(false).Nest(Dimmer(), panel);
+        ScreenKeys.Declare(dialog, back: ["Refusal"], primary: ["closeLicence"]);
+        return dialog;
     }
 
     /// <summary>The version dialog: the app's name and version, the online manual and close.</summary>
@@ -54,7 +56,9 @@ public static class TitleDialogTemplates
             version.Box(40, 166, w - 80, 48),
             LabelButton("OnlineManual", T("Title_08"), dialog.OnlineManual, Palette.Sage, Palette.DarkGrey, 30).Box(60, h - 236, w - 120, 84),
             close.Box(60, h - 128, w - 120, 84));
-        return Ui.Node("VersionDialog").With(dialog).Active(false).Nest(Dimmer(), panel);
+        var root = Ui.Node("VersionDialog").With(dialog).Active(false).Nest(Dimmer(), panel);
+        ScreenKeys.Declare(root, back: ["Close"], primary: ["Close"]);
+        return root;
     }
 
     /// <summary>A round button that shows only a picture.</summary>
@@ -76,7 +80,8 @@ public static class TitleDialogTemplates
         var terms = text.GetComponent<Text>()!;
         terms.ShrinkToFit = false;
         content.Add(text);
-        view.With(new InitializeLicenseText()).With(new LicenseText { textLicense = terms, content = content.Rect });
+        view.With(new InitializeLicenseText());
+        view.FindChild("Viewport")!.With(new LicenseText { textLicense = terms, content = content.Rect });
         var bar = Ui.Scrollbar("Scrollbar", ScrollbarDirection.BottomToTop, Palette.Grey, Palette.DarkGrey, 7);
         scroll.VerticalScrollbar = bar.GetComponent<Scrollbar>();
         agreement.scrollbar = scroll.VerticalScrollbar;

@@ -55,6 +55,8 @@ public static class TitleScene
         frame.Nest(cards);
         frame.Nest(RecordButton(title, vertical));
         var canvas = Ui.Canvas(vertical ? VERTICAL : SIDE, vertical ? Canvas.Portrait : Canvas.Landscape);
+        // The hub is where the app starts: Esc leads nowhere, Enter goes to the push-up trainer.
+        ScreenKeys.Declare(canvas, primary: ["goPushUp"]);
         return canvas.Nest(Ui.Image("Back", Palette.Sage).Stretch(), frame, licence, version);
     }
 

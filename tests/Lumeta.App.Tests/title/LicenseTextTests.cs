@@ -14,7 +14,7 @@ public sealed class LicenseTextTests : IDisposable
 
     public LicenseTextTests()
     {
-        var node = t.Host.Get("LicenseDialog//Scroll View");
+        var node = t.Host.Get("LicenseDialog//Viewport");
         text = node.GetComponent<LicenseText>()!;
         center = t.Host.ScreenCenter(node);
     }
@@ -48,6 +48,23 @@ public sealed class LicenseTextTests : IDisposable
         Assert.Equal(expected, text.textLicense!.FontSize);
         Fingers(100 + spread, TouchPhase.Ended);
         Assert.False(text.m_canChangeFontSize);
+    }
+
+    [Fact]
+    public void CtrlAndTheWheelChangeTheSizeOnePointANotchWhileTheWheelAloneScrolls()
+    {
+        var view = t.Host.Get("LicenseDialog//Scroll View").GetComponent<Lumeta.Platform.UI.ScrollView>()!;
+        t.Host.Services.Input.ControlDown = true;
+        t.Host.Wheel("LicenseDialog//Scroll View", 3);
+        t.Host.Step();
+        Assert.Equal(31, text.textLicense!.FontSize);
+        Assert.Equal(1, view.VerticalNormalizedPosition, 3);
+
+        t.Host.Services.Input.ControlDown = false;
+        t.Host.Wheel("LicenseDialog//Scroll View", -1);
+        t.Host.Step();
+        Assert.Equal(31, text.textLicense.FontSize);
+        Assert.True(view.VerticalNormalizedPosition < 1);
     }
 
     [Fact]

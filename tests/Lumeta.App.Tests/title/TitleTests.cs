@@ -33,6 +33,26 @@ public sealed class TitleTests
     }
 
     [Fact]
+    public void TheKeyboardConsentsToTheTermsAndGoesThroughANoticeOrBackFromIt()
+    {
+        using var t = new TitleFixture(common: null).Start();
+        Key(t, Platform.Input.Key.Escape);
+        Assert.True(t.IsActive("LicenseDialog"));
+        Key(t, Platform.Input.Key.Enter);
+        Assert.False(t.IsActive("LicenseDialog"));
+
+        Key(t, Platform.Input.Key.Enter);
+        Assert.True(t.IsActive("PrevPushUp(Clone)"));
+        Key(t, Platform.Input.Key.Escape);
+        t.Host.Step();
+        Assert.False(t.IsActive("PrevPushUp(Clone)"));
+        Key(t, Platform.Input.Key.Enter);
+        Key(t, Platform.Input.Key.Enter);
+        t.Host.Step();
+        Assert.Equal("PushUpTraining", t.Host.ScenesLoaded[^1]);
+    }
+
+    [Fact]
     public void TheTermsScrollWithTheWheelAndByDraggingFromTheTop()
     {
         using var t = new TitleFixture(common: null, locale: "ja").Start();
@@ -192,6 +212,12 @@ public sealed class TitleTests
     {
         using var t = new TitleFixture().Start();
         Assert.False(t.IsActive("DebugPushNotification"));
+    }
+
+    private static void Key(TitleFixture t, Platform.Input.Key key)
+    {
+        t.Host.Services.Input.QueueKey(new Platform.Input.KeyPress(key));
+        t.Host.Step();
     }
 
     private static void Reload(TitleFixture t)
