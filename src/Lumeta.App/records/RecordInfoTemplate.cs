@@ -42,7 +42,10 @@ public static class RecordInfoTemplate
             Arrow("PrevRecordInfo", right: false, screen.PrevRecordInfo).Wire(n => screen.record_l_disp_obj = n),
             Arrow("NextRecordInfo", right: true, screen.NextRecordInfo).Wire(n => screen.record_r_disp_obj = n));
         var backdrop = Ui.Image("Backdrop", Dim).Stretch();
-        return Ui.Node("Record_info").Nest(backdrop, card).Active(false).Wire(n => screen.record_info = n);
+        var panel = Ui.Node("Record_info").Nest(backdrop, card).Active(false).Wire(n => screen.record_info = n);
+        // While the panel is open it answers the keys: Esc closes it, Enter steps to the next workout of the day.
+        ScreenKeys.Declare(panel, back: ["CloseRecordInfo"], primary: ["NextRecordInfo", "CloseRecordInfo"]);
+        return panel;
     }
 
     private static Node Header(Record screen)

@@ -52,6 +52,7 @@ public static class RecordTemplate
         }
 
         var back = Ui.Image("BackImage", Palette.Sage).Stretch();
+        ScreenKeys.Declare(root, back: ["goTitle"], primary: ["TodayButton"]);
         return root.Nest(back, Header(screen), calendar, day, RecordInfoTemplate.Build(screen, vertical));
     }
 

@@ -2,6 +2,7 @@ using Lumeta.App.records;
 using Lumeta.App.shell;
 using Lumeta.Platform.Display;
 using Lumeta.Platform.Headless;
+using Lumeta.Platform.Input;
 using Lumeta.Platform.UI;
 using static Lumeta.App.Tests.records.RecordScreens;
 using Record = Lumeta.App.records.Record;
@@ -188,6 +189,30 @@ public sealed class RecordScreenTests
 
         s.Host.Tap("goTitle");
 
+        Assert.Equal("Title", s.Host.ScenesLoaded[^1]);
+    }
+
+    [Fact]
+    public void EscClosesTheDetailThenGoesHomeAndEnterStepsOrListsToday()
+    {
+        using var s = new RecordScreens(May1, lines: [PushUp, Dumbbell, Line("2024/5/2", "09:00")]);
+        void Press(Key key)
+        {
+            s.Host.Engine.Services.Input.QueueKey(new KeyPress(key));
+            s.Host.Step();
+        }
+
+        s.Host.Tap(s.Rows[0]);
+        Press(Key.Enter);
+        Assert.Equal(T("Title_21"), s.Shown(Record.TITLE_OBJ));
+        Press(Key.Escape);
+        Assert.False(s.Screen.record_info!.ActiveSelf);
+
+        s.Host.Tap(s.Cell("2024/5/2"));
+        Press(Key.Enter);
+        Assert.Equal(["2024/5/1 18:00", "2024/5/1 12:00"], s.Rows.Select(r => r.Name));
+
+        Press(Key.Escape);
         Assert.Equal("Title", s.Host.ScenesLoaded[^1]);
     }
 }
