@@ -15,7 +15,7 @@ public static class DumbbellFigure
     public const float SIZE = 400;
     private const float FLOOR = 20;
     private const float MAT_HEIGHT = 12;
-    private const float SCALE = 120;
+    private const float SCALE = 80;
     private const float LYING_SCALE = 118;
 
     /// <summary>One picture per blend value: 0 is the start pose, 1 the end pose.</summary>

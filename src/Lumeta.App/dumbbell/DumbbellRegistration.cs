@@ -10,6 +10,7 @@ public static class DumbbellRegistration
         ArgumentNullException.ThrowIfNull(engine);
         engine.RegisterScene(DumbbellScene.NAME, DumbbellScene.Build);
         engine.RegisterTemplate(DumbbellTemplateNames.Setting, DumbbellSettingTemplate.Build);
+        engine.RegisterTemplate(DumbbellOriginal.TEMPLATE_NAME, DumbbellOriginalTemplate.Build);
         DumbbellTrainingTemplate.RegisterAll(engine);
     }
 }

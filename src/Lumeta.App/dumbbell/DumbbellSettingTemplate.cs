@@ -34,6 +34,7 @@ public static class DumbbellSettingTemplate
         frame.Nest(Options(screen, clicks));
         frame.Nest(BigButton("goScene", "Setting_14", screen.goScene, Palette.WarmOrange, ColorF.White, 40)
             .Place(40, 1168, 640, 88).Get<Image>(i => screen.Start_img = i));
+        ScreenKeys.Declare(root, back: ["goTitle"], primary: ["goScene"]);
         return root.Nest(Backdrop(Palette.Sage), frame);
     }
 

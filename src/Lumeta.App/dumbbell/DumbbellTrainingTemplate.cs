@@ -57,6 +57,7 @@ public static class DumbbellTrainingTemplate
         };
         var root = Ui.Canvas("Training", Canvas.Portrait).With(screen);
         screen.audioSource = root.AddComponent<AudioSource>();
+        ScreenKeys.Declare(root, back: ["BackScene"], primary: ["stop", "FinishDisplay/card/BackScene"]);
         return root.Nest(
             Ui.Image("Background", Background).Stretch(),
             Frame().Nest(Level(screen), Figure(screen, frames[0]), Count(screen)),

@@ -85,4 +85,23 @@ public sealed class DumbbellSettingTests
         Assert.False(s.Find("SoundObj").GetComponent<SettingVolumeEx>()!.m_isSetVolume);
         Assert.Equal(eVolume.OFF, Screen(s).m_setting!.Volume);
     }
+
+    [Fact]
+    public void The_panel_over_the_settings_hands_the_model_back_and_closes_with_the_settings_screen_s_sound()
+    {
+        using var s = new DumbbellScreens();
+        var model = s.Setting;
+        s.Host.Engine.Instantiate(DumbbellOriginal.TEMPLATE_NAME);
+        s.Host.Step();
+        var panel = s.Find("Original(Clone)").GetComponent<DumbbellOriginal>()!;
+        Assert.Same(model, panel.m_setting);
+        Assert.Same(Screen(s).m_setting, panel.m_setting_save);
+        Assert.Equal("", panel.TopText!.Value);
+        s.Manager.m_setting = new DumbbellSetting_Data();
+        s.Host.Tap("Original(Clone)//BackScene");
+        s.Host.Step();
+        Assert.Same(model, s.Manager.m_setting);
+        Assert.Null(s.Host.Find("Original(Clone)"));
+        Assert.Equal("next", s.Host.Played[^1].Key);
+    }
 }
