@@ -2,11 +2,13 @@
 """Draws the app icon (a figure holding a push-up on a sage tile) as PNG files.
 
 Writes assets/icons/icon_small.png (32 px) and icon_large.png (128 px), the icons
-of the reminder notification, and icon_256.png for the desktop. The picture is
+of the reminder notification, and icon_256.png for the desktop and the window. The
+colours come from the app's palette (src/Lumeta.App/shell/Palette.cs). The picture is
 made of distance-field shapes, supersampled for smooth edges; only the standard
 library is used, and reruns give identical files.
 """
 import math
+import re
 import struct
 import sys
 import zlib
@@ -15,9 +17,19 @@ from pathlib import Path
 ROOT = Path(__file__).resolve().parent.parent
 OUT = ROOT / "assets" / "icons"
 SIZES = {"icon_small.png": 32, "icon_large.png": 128, "icon_256.png": 256}
-SAGE = (151, 199, 187)
-WHITE = (255, 255, 255)
-ORANGE = (255, 117, 0)
+PALETTE = ROOT / "src" / "Lumeta.App" / "shell" / "Palette.cs"
+
+
+def brand_colours():
+    """The app's colours by name, read from the palette the app draws with, so they are defined once."""
+    pattern = re.compile(r"Color32 (\w+) = new\((\d+), (\d+), (\d+)\)")
+    return {name: (int(r), int(g), int(b)) for name, r, g, b in pattern.findall(PALETTE.read_text(encoding="utf-8"))}
+
+
+COLOURS = brand_colours()
+SAGE = COLOURS["Sage"]
+WHITE = COLOURS["White"]
+ORANGE = COLOURS["Orange"]
 SUPERSAMPLE = 4
 
 

@@ -15,6 +15,9 @@ namespace Lumeta.Bench;
 [MemoryDiagnoser]
 public class UiFrameBenchmark
 {
+    /// <summary>A figure leaning forward, for a picture of the usual size.</summary>
+    private static readonly Pose Leaning = new() { Torso = 20, NearThigh = 200, NearShin = 200, FarThigh = 200, FarShin = 200 };
+
     private HeadlessHost host = null!;
     private Vector2 probe;
 
@@ -36,7 +39,7 @@ public class UiFrameBenchmark
             view.Add(Ui.Text($"row{i}", $"Row {i}: a line of text that wraps once it is long enough", 22).Anchors(0, 1, 1, 1).Pivot(0.5f, 1).At(0, -60 * i).Size(0, 60));
         }
 
-        canvas.Add(Ui.Picture("figure", Poses.PushUpHigh.ToPicture(300, 200, ColorF.Black)).Anchor(1, 0).At(-200, 150).Size(300, 200));
+        canvas.Add(Ui.Picture("figure", Leaning.ToPicture(300, 200, ColorF.Black)).Anchor(1, 0).At(-200, 150).Size(300, 200));
         host.Engine.AddRoot(canvas);
         host.Step();
         probe = host.Engine.Ui.ScreenCenter(canvas.FindChild("b12")!);

@@ -1,42 +1,35 @@
-using Raylib_cs;
+using Lumeta.Platform.Storage;
 using static Raylib_cs.Raylib;
 
 namespace Lumeta.Platform.Raylib;
 
-/// <summary>The window icon, drawn at start-up: an orange dumbbell on a sage rounded square.</summary>
+/// <summary>
+/// The window icon: the app's own icon picture from the assets folder ("icons/icon_256.png"),
+/// the same one the desktop and the reminders show. Without the file the window keeps the
+/// desktop's default icon.
+/// </summary>
 internal static class AppIcon
 {
+    public const string FILE = "icon_256.png";
+
+    /// <summary>The size handed to the window system; a full 256 px icon is too large a property for some X servers, which then show none.</summary>
     private const int Size = 64;
-    private const int Corner = 14;
 
     public static void Apply()
     {
-        var image = GenImageColor(Size, Size, new Color(0, 0, 0, 0));
-        DrawBackground(ref image);
-        DrawDumbbell(ref image);
-        SetWindowIcon(image);
-        UnloadImage(image);
-    }
-
-    private static void DrawBackground(ref Image image)
-    {
-        var sage = new Color(151, 199, 187, 255);
-        ImageDrawRectangle(ref image, Corner, 0, Size - (2 * Corner), Size, sage);
-        ImageDrawRectangle(ref image, 0, Corner, Size, Size - (2 * Corner), sage);
-        foreach (var (x, y) in new[] { (Corner, Corner), (Size - Corner - 1, Corner), (Corner, Size - Corner - 1), (Size - Corner - 1, Size - Corner - 1) })
+        var path = Path.Combine(AssetLocator.FindRoot(), "icons", FILE);
+        if (!File.Exists(path))
         {
-            ImageDrawCircle(ref image, x, y, Corner, sage);
+            return;
         }
-    }
 
-    private static void DrawDumbbell(ref Image image)
-    {
-        var orange = new Color(255, 117, 0, 255);
-        var grey = new Color(48, 48, 48, 255);
-        ImageDrawRectangle(ref image, 14, 29, 36, 6, grey);
-        ImageDrawRectangle(ref image, 10, 18, 9, 28, orange);
-        ImageDrawRectangle(ref image, 45, 18, 9, 28, orange);
-        ImageDrawRectangle(ref image, 5, 23, 6, 18, orange);
-        ImageDrawRectangle(ref image, 53, 23, 6, 18, orange);
+        var image = LoadImage(path);
+        if (image.Width > 0)
+        {
+            ImageResize(ref image, Size, Size);
+            SetWindowIcon(image);
+        }
+
+        UnloadImage(image);
     }
 }

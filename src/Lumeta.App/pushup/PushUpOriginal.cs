@@ -19,7 +19,7 @@ public sealed class PushUpOriginal : PushUpSceneBase
     public const int BAR_OBJ = 0;
     private const string SETTING_SCREEN = "Setting(Clone)";
 
-    private static readonly ColorF BarSelected = new(1f, 117f / 255f, 0f);
+    private static readonly ColorF BarSelected = Palette.Orange;
     private static readonly ColorF BarOther = new(1f, 1f, 1f);
 
     public Node? NumObj;

@@ -20,8 +20,8 @@ public sealed class PushUpSetting : PushUpSceneBase
     public const string BACK_IMAGE_PATH = PICKER_PATH + "/Viewport/BackImage";
     public const string TUTORIAL_GROUP = "EnableTutoria";
 
-    private static readonly Color32 TutorialSelected = new(255, 117, 0, 255);
-    private static readonly Color32 TutorialGreyed = new(255, 117, 0, 100);
+    private static readonly Color32 TutorialSelected = Palette.Orange;
+    private static readonly Color32 TutorialGreyed = Palette.Orange with { A = 100 };
 
     public Node? LevelObj;
     public Node? PartsObj;

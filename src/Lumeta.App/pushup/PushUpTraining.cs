@@ -69,7 +69,7 @@ public sealed class PushUpTraining : PushUpSceneBase
     public Text? textLevel;
     public eLevel m_eLevel = eLevel.Beginner;
     public Color32 colorEnable = new(255, 255, 255, 255);
-    public Color32 colorDisable = new(151, 199, 187, 255);
+    public Color32 colorDisable = Palette.Sage;
     public Mute? mute;
 
     /// <summary>The rest overlay's logic, with its bar, count-down, advice bag and timers.</summary>

@@ -1,3 +1,4 @@
+using Lumeta.App.shell;
 using Lumeta.Platform.UI;
 
 namespace Lumeta.App.widgets;
@@ -6,7 +7,7 @@ namespace Lumeta.App.widgets;
 public sealed class SelectEleNumUI : SelectEleNumUIBase
 {
     public SelectEleNumUI()
-        : base(new Color32(151, 199, 187, 255))
+        : base(Palette.Sage)
     {
     }
 

@@ -1,3 +1,4 @@
+using Lumeta.App.shell;
 using Lumeta.Platform.UI;
 
 namespace Lumeta.App.widgets;
@@ -6,7 +7,7 @@ namespace Lumeta.App.widgets;
 public sealed class SelectEleNumUIEx : SelectEleNumUIBase
 {
     public SelectEleNumUIEx()
-        : base(new Color32(255, 117, 0, 255))
+        : base(Palette.Orange)
     {
     }
 }

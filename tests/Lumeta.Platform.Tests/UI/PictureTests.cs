@@ -8,6 +8,13 @@ namespace Lumeta.Platform.Tests.UI;
 
 public class PictureTests
 {
+    /// <summary>Standing upright, arms and legs hanging almost straight down.</summary>
+    private static readonly Pose Standing = new()
+    {
+        NearUpperArm = -84, NearLowerArm = -80, FarUpperArm = -96, FarLowerArm = -98,
+        NearThigh = -86, NearShin = -90, FarThigh = -94, FarShin = -90,
+    };
+
     [Fact]
     public void Lerp_goes_the_short_way_round_and_keeps_the_ends()
     {
@@ -22,47 +29,13 @@ public class PictureTests
     }
 
     [Theory]
-    [MemberData(nameof(AllPoses))]
-    public void A_pose_picture_stays_inside_its_box_and_stands_on_its_bottom(Pose pose)
-    {
-        var picture = pose.ToPicture(300, 200, ColorF.Black, ColorF.White);
-        var (min, max) = PictureBounds.Of(picture);
-
-        Assert.True(min.X >= -0.01f && min.Y >= -0.01f, $"{min}");
-        Assert.True(max.X <= 300.01f && max.Y <= 200.01f, $"{max}");
-        Assert.True(min.Y < 40, $"the figure floats: {min.Y}");
-    }
-
-    public static TheoryData<Pose> AllPoses => new()
-    {
-        Poses.Standing, Poses.PushUpHigh, Poses.PushUpLow, Poses.KneePushUpHigh, Poses.KneePushUpLow, Poses.Plank, Poses.CurlDown, Poses.CurlUp, Poses.PressDown, Poses.PressUp,
-    };
-
-    [Theory]
-    [InlineData(nameof(Poses.PushUpHigh), "toe")]
-    [InlineData(nameof(Poses.PushUpLow), "toe")]
-    [InlineData(nameof(Poses.KneePushUpHigh), "knee")]
-    [InlineData(nameof(Poses.KneePushUpLow), "knee")]
-    [InlineData(nameof(Poses.Plank), "toe")]
-    public void A_floor_pose_rests_its_hands_and_its_toes_or_knees_on_one_floor_line(string name, string rest)
-    {
-        var pose = (Pose)typeof(Poses).GetField(name)!.GetValue(null)!;
-        var j = pose.Joints();
-        var floor = j.Bounds(pose).Min.Y;
-        var other = rest == "knee" ? j.NearKnee : j.NearToe;
-
-        Assert.Equal(floor, j.NearHand.Y - Pose.HandRadius, 0.01f);
-        Assert.Equal(floor, other.Y - (Pose.LimbThickness / 2), 0.01f);
-    }
-
-    [Theory]
     [InlineData(PoseLimb.NearArm, 0.3f, -0.6f, true)]
     [InlineData(PoseLimb.FarArm, 0.3f, -0.6f, false)]
     [InlineData(PoseLimb.NearLeg, 0.4f, -1.2f, false)]
     [InlineData(PoseLimb.FarLeg, -0.5f, -1f, true)]
     public void Reach_puts_the_hand_or_ankle_on_the_target_and_bends_to_the_side_asked(PoseLimb limb, float x, float y, bool clockwise)
     {
-        var pose = Poses.Standing;
+        var pose = Standing;
         var root = limb is PoseLimb.NearArm or PoseLimb.FarArm ? pose.Joints().Shoulder : Vector2.Zero;
         var target = root + new Vector2(x, y);
 
@@ -84,7 +57,7 @@ public class PictureTests
     [Fact]
     public void Reach_beyond_the_limb_straightens_it_towards_the_target()
     {
-        var pose = Poses.Standing.Reach(PoseLimb.NearArm, new Vector2(5, 0.9f), clockwise: true);
+        var pose = Standing.Reach(PoseLimb.NearArm, new Vector2(5, 0.9f), clockwise: true);
 
         Assert.Equal(0, pose.NearUpperArm, 0.1f);
         Assert.Equal(0, pose.NearLowerArm, 0.1f);

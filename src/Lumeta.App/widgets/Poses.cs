@@ -1,4 +1,6 @@
-namespace Lumeta.Platform.UI.Pictures;
+using Lumeta.Platform.UI.Pictures;
+
+namespace Lumeta.App.widgets;
 
 /// <summary>Ready-made poses of the trainers' exercises, facing right.</summary>
 public static class Poses
