@@ -1,3 +1,4 @@
+using Lumeta.App.widgets;
 using Lumeta.Platform.UI.Pictures;
 
 namespace Lumeta.App.dumbbell;
