@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumeta.App.shell;
+using Lumeta.App.widgets;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Pictures;
 
