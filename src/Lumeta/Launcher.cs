@@ -5,6 +5,7 @@ using Lumeta.Platform.Headless.Script;
 using Lumeta.Platform.Hosting;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Raylib;
+using Lumeta.Platform.Storage;
 
 namespace Lumeta;
 
@@ -23,9 +24,24 @@ public static class Launcher
         SceneList.Register(engine);
     }
 
+    /// <summary>Exit status when another run of the app holds the data folder.</summary>
+    public const int AlreadyRunning = 1;
+
     public static int Run(LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        using var folderLock = options.Host.DataDir is { } dir ? DataFolderLock.TryAcquire(dir) : null;
+        if (options.Host.DataDir is not null && folderLock is null)
+        {
+            Console.Error.WriteLine($"lumeta: the app is already running with the data folder {Path.GetFullPath(options.Host.DataDir)}; close it first or choose another --data-dir");
+            return AlreadyRunning;
+        }
+
+        return RunHeld(options);
+    }
+
+    private static int RunHeld(LaunchOptions options)
+    {
         if (options.Headless)
         {
             return RunHeadless(options);

@@ -72,9 +72,9 @@ public static class LumetaCommandLine
         });
         Dt.Validators.Add(r =>
         {
-            if (Number(r) is { } dt && !(dt > 0 && dt <= 1))
+            if (r.Tokens.Count == 1 && !(Number(r) is { } dt && ScriptValues.IsFrameTime(dt)))
             {
-                r.AddError("--dt must be more than 0 and at most 1 second");
+                r.AddError($"--dt must be a frame time from {ScriptValues.MinFrameTime} to {ScriptValues.MaxFrameTime} second, not '{r.Tokens[0].Value}'");
             }
         });
         WindowSize.Validators.Add(r =>
@@ -88,7 +88,14 @@ public static class LumetaCommandLine
         {
             if (r.GetValueOrDefault<string>() is { } text && !ScriptValues.TryNow(text, out _))
             {
-                r.AddError($"--now must look like 2024-05-01T09:30:00, not '{text}'");
+                r.AddError($"--now must look like 2024-05-01T09:30:00 with a year from {ScriptValues.MinYear} to {ScriptValues.MaxYear}, not '{text}'");
+            }
+        });
+        DataDir.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is { } folder && DataFolderCheck.Problem(folder) is { } problem)
+            {
+                r.AddError($"--data-dir {problem}");
             }
         });
     }

@@ -36,7 +36,7 @@ public static class ScriptRunner
         catch (Exception e)
         {
             stdout.Flush();
-            stderr.WriteLine(e.ToString());
+            stderr.WriteLine(options.Host.Verbose ? e.ToString() : $"the app failed: {e.GetType().Name}: {e.Message} (--verbose shows where)");
             return AppError;
         }
         finally
