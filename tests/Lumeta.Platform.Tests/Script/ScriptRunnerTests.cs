@@ -173,7 +173,7 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
-    public void An_exception_inside_the_app_exits_with_3_and_its_stack_trace()
+    public void An_exception_inside_the_app_exits_with_3_and_one_line_without_its_stack_trace()
     {
         void Install(Engine engine, HostOptions options) => engine.RegisterScene("Title", () =>
         {
@@ -185,8 +185,8 @@ public sealed class ScriptRunnerTests : IDisposable
         var (code, _, err) = Run("frames 3", Install);
 
         Assert.Equal(ScriptRunner.AppError, code);
-        Assert.Contains("InvalidOperationException", err, StringComparison.Ordinal);
-        Assert.Contains(nameof(Throwing), err, StringComparison.Ordinal);
+        Assert.Contains("InvalidOperationException: step failed", err, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", err, StringComparison.Ordinal);
     }
 
     private sealed class Throwing : Behaviour
