@@ -35,6 +35,7 @@ public static class PlankSettingTemplate
             TutorialGroup(screen, clicks),
             Button("ResultSetting", "Setting_14", screen.ResultSetting, Palette.DarkGrey, Palette.PaleYellow, 44)
                 .Get<Image>(screen.listImageCard.Add).Box(940, 612, 300, 88));
+        ScreenKeys.Declare(root, back: ["goTitle"], primary: ["ResultSetting"]);
         var dialog = TitleDialogTemplates.VersionDialog(clicks, vertical: false);
         screen.dialog = dialog.GetComponent<VersionDialog>();
         return root.Nest(Ui.Image("BackGround", ColorF.White).Stretch().Get<Image>(i => screen.imageBackGround = i), frame, dialog);

@@ -25,6 +25,7 @@ public static class PlankTrainingTemplate
         var screen = new Training { m_aClipNextSceneSE = SoundEffects.Get("next") };
         var root = Ui.Canvas("Training", Canvas.Landscape).With(screen);
         screen.audioSource = root.AddComponent<AudioSource>();
+        ScreenKeys.Declare(root, back: ["backSetteing"], primary: ["Finish/card/OnFinish"]);
         var frame = new Node("Frame").Anchor(0.5f, 0.5f).Size(1280, 720).Nest(
             Column("listLeftPoints", 'L', -COLUMN_X, screen.listLeftPoints, screen),
             Column("listRightPoints", 'R', COLUMN_X, screen.listRightPoints, screen),

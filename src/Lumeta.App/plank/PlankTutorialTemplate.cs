@@ -39,6 +39,7 @@ public static class PlankTutorialTemplate
         var screen = new Tutorial { m_TutrialNo = no, nextSceneType = next, m_fEndSceneTimer = endSeconds };
         var root = Ui.Canvas("Tutorial", Canvas.Landscape).With(screen);
         screen.audioSource = root.AddComponent<AudioSource>();
+        ScreenKeys.Declare(root).PrimaryOperation = screen.guidance.Skip;
         return root.Nest(
             Ui.Image("BackGround", Palette.Sage).Stretch().Get<Image>(i => screen.imageBackGround = i),
             ScreenLayout.Frame().Nest(TutorialCard.Build(page, PAGES, titleKey, textKey, picture)));

@@ -1,5 +1,6 @@
 using Lumeta.App.plank;
 using Lumeta.App.shell;
+using Lumeta.Platform.Input;
 using Lumeta.Platform.UI;
 using static Lumeta.App.plank.PlankSceneManager;
 
@@ -107,6 +108,20 @@ public sealed class PlankSettingTests
             [("Plank\\Tutorial1", true), ("Plank\\Tutorial2", false), ("Plank\\Tutorial3", false), ("Plank\\Tutorial4", false),
              ("Plank\\TrainingStart", false), ("Plank\\Training", true)],
             swaps);
+    }
+
+    [Fact]
+    public void Enter_starts_from_the_settings_and_Escape_backs_out_of_the_workout()
+    {
+        using var s = new PlankScreens(p => PlankScreens.SetText(p, "Data_Tutorial", "False"));
+        s.Host.Engine.Services.Input.QueueKey(new KeyPress(Key.Enter));
+        s.Host.Step();
+        Assert.True(s.Setting.m_bButton);
+        s.Host.RunFor(1.5);
+        var workout = s.Host.Engine.Find("Training(Clone)")!.GetComponent<Training>()!;
+        s.Host.Engine.Services.Input.QueueKey(new KeyPress(Key.Escape));
+        s.Host.Step();
+        Assert.True(workout.m_isEndScene);
     }
 
     [Fact]
