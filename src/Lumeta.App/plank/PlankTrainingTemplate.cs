@@ -35,7 +35,7 @@ public static class PlankTrainingTemplate
             Ui.Image("BackGround", ColorF.White).Stretch().Get<Image>(i => screen.imageBackGround = i),
             frame,
             Back(screen),
-            WorkoutControls.MuteToggle("PushUp_30", "PushUp_31", out screen.mute).Size(220, 84),
+            WorkoutControls.MuteToggle("PushUp_30", "PushUp_31", out screen.mute).Size(236, 84),
             FinishPanel(screen));
     }
 
@@ -82,7 +82,8 @@ public static class PlankTrainingTemplate
             Ui.Text("textLevel", "", 40, ColorF.White).Anchor(0.5f, 0.5f).At(0, 195).Size(400, 56).Get<Text>(t => { t.Bold = true; level.textLevel = t; }),
             marks,
             Ui.Text("TimeLabel", L("Plank_12"), 30, ColorF.White).Anchor(0.5f, 0.5f).At(0, 60).Size(400, 50),
-            Ui.Text("textLimitTimer", "", 120, ColorF.White).Anchor(0.5f, 0.5f).At(0, -40).Size(380, 140).Get<Text>(t => { t.Bold = true; screen.textLimitTimer = t; }));
+            Ui.Text("textLimitTimer", "", 120, ColorF.White).Anchor(0.5f, 0.5f).At(0, -40).Size(380, 140).Get<Text>(t => { t.Bold = true; screen.textLimitTimer = t; }),
+            Ui.Text("textDetail", "", 28, ColorF.White).Anchor(0.5f, 0.5f).At(0, -200).Size(370, 100).Get<Text>(t => screen.textDetail = t));
     }
 
     private static Node StartPanel(Training screen)

@@ -27,6 +27,9 @@ public sealed class Training : PlankSceneBase
     public Color32 colorPointDisable = new(201, 201, 201, 255);
     public Text? textLevel;
     public Text? textLimitTimer;
+
+    /// <summary>The level's points per side and interval, shown under the time.</summary>
+    public Text? textDetail;
     public StartWait? startWait;
     public Finish? Finish;
     public PointStates pointStatesLeft = new();
@@ -75,6 +78,7 @@ public sealed class Training : PlankSceneBase
     private void ShowLevel()
     {
         var index = (int)resultParam.eLevel;
+        textDetail?.Value = PlankTables.IsLevel(index) ? PlankTexts.PointNums()[index] + "\n" + PlankTexts.UpdateSeconds()[index] : "";
         if (level is not null)
         {
             level.SettingLevel(resultParam.eLevel);
