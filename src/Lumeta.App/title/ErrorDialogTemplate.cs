@@ -21,7 +21,7 @@ public static class ErrorDialogTemplate
         var dialog = new ErrorDialog();
         var (width, height) = vertical ? (600f, 520f) : (760f, 420f);
         var panel = Panel("Panel", width, height).Nest(
-            Label("Title", T("Title_13"), 38, Palette.DarkGrey, TextHAlign.Center, bold: true).Box(40, 40, width - 80, 60),
+            Label("Heading", T("Title_13"), 38, Palette.DarkGrey, TextHAlign.Center, bold: true).Box(40, 40, width - 80, 60),
             Label("Message", T("Title_14"), 30, Palette.DarkGrey, TextHAlign.Center).Box(40, 120, width - 80, height - 280),
             LabelButton("Close", T("Title_15"), dialog.Close, Palette.DarkGrey, ColorF.White).Box((width - 280) / 2, height - 136, 280, 88));
         var root = Ui.Canvas("ErrorDialog", vertical ? Canvas.Portrait : Canvas.Landscape, ERROR_ORDER).With(dialog);
