@@ -183,6 +183,25 @@ public sealed class RecordScreenTests
     }
 
     [Fact]
+    public void ADayWithMoreWorkoutsThanFitScrollsItsList()
+    {
+        var lines = Enumerable.Range(0, 12).Select(i => Line("2024/5/1", $"{6 + i:00}:00")).ToArray();
+        using var s = new RecordScreens(May1, lines: lines);
+        var list = s.Host.Get("Record//RecordList");
+        var content = s.Screen.listContent!.Rect;
+        Assert.True(content.Height > list.Rect.Height, "the list's content is no taller than its view");
+        var last = s.Rows[^1];
+        Assert.False(s.Host.IsReachable(last));
+
+        s.Host.Drag(list, 0, 900, 0.3f);
+        s.Host.Frames(60);
+
+        Assert.True(s.Host.IsReachable(last));
+        s.Host.Tap(last);
+        Assert.Equal(Colon + "5/1/2024 (Wed) 17:00", s.Shown(Record.DATE_OBJ));
+    }
+
+    [Fact]
     public void HomeLoadsTheTitle()
     {
         using var s = new RecordScreens(May1);
