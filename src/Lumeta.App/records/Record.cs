@@ -45,6 +45,7 @@ public sealed class Record : SceneBase
     private const string COLON = "\uFF1A ";
 
     private DateTime nowDateShown;
+    private long lastStepFrame = -1;
 
     public Picture? icon_plank;
     public Picture? icon_pushup;
@@ -105,6 +106,21 @@ public sealed class Record : SceneBase
     {
         RecordDispController(Engine.Current.Services.Clock.Now);
         m_deviceOrientationDetector = Find(DeviceOrientationDetector.OBJ_NAME)?.GetComponent<DeviceOrientationDetector>();
+    }
+
+    /// <summary>
+    /// Shown again after the window turned: the other variant may have deleted records meanwhile,
+    /// so the list and the marks are drawn anew from the records in memory.
+    /// </summary>
+    public override void Step()
+    {
+        var frame = Engine.Current.FrameCount;
+        if (lastStepFrame >= 0 && frame > lastStepFrame + 1)
+        {
+            Redraw();
+        }
+
+        lastStepFrame = frame;
     }
 
     public override void OnPause(bool paused)
@@ -255,6 +271,23 @@ public sealed class Record : SceneBase
 
     /// <summary>Reloads every record from the file.</summary>
     internal void Reload() => Store?.loadAllDataInner();
+
+    private void Redraw()
+    {
+        RecordDispController(SelectDate);
+        if (View_Infinite?.GetComponent<InfiniteScrollEx>() is not { } scroller)
+        {
+            return;
+        }
+
+        foreach (var block in scroller.itemList)
+        {
+            if (block.FindDescendant("Calendar")?.GetComponent<Item>() is { } item)
+            {
+                item.UpdateItem(item.m_count);
+            }
+        }
+    }
 
     /// <summary>The list rows still shown, in their order.</summary>
     internal IEnumerable<Node> Rows() => record_canvas?.Children.Where(r => !r.IsDestroyed) ?? [];

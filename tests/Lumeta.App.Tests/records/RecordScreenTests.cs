@@ -202,6 +202,24 @@ public sealed class RecordScreenTests
     }
 
     [Fact]
+    public void AVariantShownAgainDrawsWhatTheOtherDeleted()
+    {
+        using var s = new RecordScreens(May1, lines: [PushUp, Dumbbell]);
+        Assert.Equal(" + 1", Marks(s.Cell("2024/5/1")));
+        s.Host.Turn(Orientation.Portrait);
+        s.Host.Frames(2);
+        s.Host.Tap("Edit");
+        s.Host.Tap(s.Rows[0].FindChild("Cross")!);
+
+        s.Host.Turn(Orientation.LandscapeLeft);
+        s.Host.Frames(2);
+
+        Assert.False(s.Screen.isVertical);
+        Assert.Equal(["2024/5/1 12:00"], s.Rows.Select(r => r.Name));
+        Assert.Equal("one", Marks(s.Cell("2024/5/1")));
+    }
+
+    [Fact]
     public void HomeLoadsTheTitle()
     {
         using var s = new RecordScreens(May1);
