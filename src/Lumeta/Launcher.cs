@@ -17,11 +17,11 @@ public static class Launcher
     public static string AppVersion =>
         typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "1.0.0";
 
-    /// <summary>Installs the app and, beside it, the scene list used to reach scenes during development.</summary>
+    /// <summary>Installs the app and, beside it, the gallery used to reach every scene and screen during development.</summary>
     public static void Install(Engine engine, HostOptions options)
     {
         LumetaApp.Install(engine, options);
-        SceneList.Register(engine);
+        Gallery.Register(engine);
     }
 
     /// <summary>Exit status when another run of the app holds the data folder.</summary>

@@ -1,4 +1,3 @@
-using Lumeta.App.shell;
 using Lumeta.Platform.Display;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Raylib;
@@ -55,13 +54,11 @@ public sealed class VisualSweepTests(ITestOutputHelper output)
         var scenes = host.Engine.SceneNames.ToList();
         foreach (var template in host.Engine.TemplateNames.ToList())
         {
-            Spawner? spawner = null;
+            TemplateSpawner? spawner = null;
             host.Engine.RegisterScene(Probe, () =>
             {
-                SaveObject.Ensure();
-                var node = new Node("Spawner");
-                spawner = node.AddComponent<Spawner>();
-                spawner.Template = template;
+                var node = TemplateSpawner.For(template);
+                spawner = node.GetComponent<TemplateSpawner>();
                 return [node];
             });
             failures.AddRange(Sweep(host, checks, Probe, template, TemplateFrames, () => spawner?.Created is { } n ? [n] : []));
@@ -133,15 +130,5 @@ public sealed class VisualSweepTests(ITestOutputHelper output)
 
         var canvases = shown.Select(r => r.GetComponent<Canvas>()).OfType<Canvas>().ToList();
         return canvases.Count == 0 || canvases.Exists(c => c.ReferenceResolution.Y > c.ReferenceResolution.X == portrait);
-    }
-
-    /// <summary>Creates the template in its first per-frame step, as a scene manager creates its screens.</summary>
-    private sealed class Spawner : Behaviour
-    {
-        public string Template { get; set; } = "";
-
-        public Node? Created { get; private set; }
-
-        public override void Step() => Created ??= Engine.Current.Instantiate(Template);
     }
 }

@@ -15,11 +15,11 @@ public sealed class WindowScriptTests
             var folder = Directory.CreateTempSubdirectory("lumeta-script-").FullName;
             var picture = Path.Combine(folder, "list.png");
             var script = Path.Combine(folder, "run.txt");
-            File.WriteAllText(script, $"frames 2\nscreenshot \"{picture}\"\ntap PushUpTraining\nframes 2\nexpect missing SceneList\ntap Nothing\n");
+            File.WriteAllText(script, $"frames 2\nscreenshot \"{picture}\"\ntap PushUpTraining\nframes 2\nexpect missing Gallery\ntap Nothing\n");
             DesktopHost? made = null;
             var stdout = new StringWriter();
             var host = new HostOptions { DataDir = folder, KeepWindowOpen = true, Unthrottled = true };
-            var run = new ScriptOptions { ScriptPath = script, Host = host, Scene = SceneList.Name };
+            var run = new ScriptOptions { ScriptPath = script, Host = host, Scene = Gallery.Name };
             try
             {
                 var status = ScriptRunner.Run(run, o => made = new DesktopHost(o, Launcher.Install), stdout, new StringWriter());

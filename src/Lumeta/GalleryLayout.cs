@@ -4,8 +4,8 @@ using Lumeta.Platform.UI;
 
 namespace Lumeta;
 
-/// <summary>Lays the scene list out against the portrait or the landscape reference, as the window is turned.</summary>
-public sealed class SceneListLayout : Behaviour
+/// <summary>Lays the gallery out against the portrait or the landscape reference, as the window is turned.</summary>
+public sealed class GalleryLayout : Behaviour
 {
     public override void Step()
     {
