@@ -31,15 +31,17 @@ public static class Gallery
     /// <summary>The template the view shows; null shows nothing but the bar.</summary>
     public static string? Shown { get; private set; }
 
+    /// <summary>Registers the gallery and its view; a new engine starts with nothing chosen.</summary>
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        Shown = null;
         engine.RegisterScene(Name, () =>
         {
             GalleryBar.Remove();
             return [Build(engine)];
         });
-        engine.RegisterScene(View, () => [TemplateSpawner.For(Shown)]);
+        engine.RegisterScene(View, () => Shown is null ? [NothingChosen()] : [TemplateSpawner.For(Shown)]);
     }
 
     /// <summary>Shows a scene or a template, with the bar that leads back.</summary>
@@ -49,6 +51,14 @@ public static class Gallery
         GalleryBar.Ensure(name);
         Engine.Current.LoadScene(isTemplate ? View : name);
     }
+
+    /// <summary>The view entered without a choice: a way to the gallery.</summary>
+    private static Node NothingChosen() =>
+        Ui.Canvas(View, Canvas.Landscape).With<GalleryLayout>().Nest(
+            Ui.Image("Background", Sage).Stretch(),
+            Ui.Text("Hint", "No screen chosen yet", 40, DarkGrey).Anchors(0, 0.5f, 1, 0.5f).At(0, 80).Size(-80, 80),
+            Ui.Button("BackGallery", () => Engine.Current.LoadScene(Name), ColorF.White, 24).Anchor(0.5f, 0.5f).At(0, -40).Size(320, 88)
+                .Nest(Ui.Text("Label", "Gallery", 36, DarkGrey).Raycast(false)));
 
     private static Node Build(Engine engine)
     {
