@@ -82,7 +82,7 @@ public static class PushUpTrainingTemplate
                 .Get<Text>(t => { t.Bold = true; screen.textLevel = t; }),
             marks,
             Ui.Image("CountPanel", Palette.Sage, CardRadius).At(300, -20).Size(540, 260).Active(false).Nest(
-                Ui.Text("Traning_Text", "", 150, ColorF.White).Get<Text>(t => { t.Bold = true; screen.Traning_Text = t; })),
+                Ui.Text("Traning_Text", "", 150, InkOn(Palette.Sage)).Get<Text>(t => { t.Bold = true; screen.Traning_Text = t; })),
             Ui.Text("Num_Text", "", 48, ColorF.White).Anchor(0.5f, 0.5f).At(300, -210).Size(580, 70)
                 .Get<Text>(t => screen.Num_Text = t));
     }

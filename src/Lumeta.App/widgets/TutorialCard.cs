@@ -24,7 +24,7 @@ public static class TutorialCard
     private static Node Badge(int step, int steps)
     {
         var badge = Ui.Image("Badge", Palette.Orange, 24).Place(48, 40, 260, 48).Raycast(false);
-        return badge.Nest(Ui.Text("Text", $"{T("Tutorial_00")}  {step} / {steps}", 26, ColorF.White).Raycast(false));
+        return badge.Nest(Ui.Text("Text", $"{T("Tutorial_00")}  {step} / {steps}", 26, WorkoutStyle.InkOn(Palette.Orange)).Raycast(false));
     }
 
     private static Node Progress(int step, int steps)
@@ -56,5 +56,5 @@ public static class TutorialCard
         Ui.Text("Text", T(key), 36, Palette.DarkGrey, TextHAlign.Left, TextVAlign.Top).Place(648, 212, 464, 320).Raycast(false);
 
     private static Node Skip() =>
-        Ui.Text("Skip", T("Tutorial_01"), 26, Palette.DarkGrey.ToColorF().WithAlpha(0.6f)).Place(48, 556, 1064, 44).Raycast(false);
+        Ui.Text("Skip", T("Tutorial_01"), 26, Palette.DarkGrey.ToColorF().WithAlpha(0.75f)).Place(48, 556, 1064, 44).Raycast(false);
 }

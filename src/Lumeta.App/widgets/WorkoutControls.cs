@@ -31,8 +31,9 @@ public static class WorkoutControls
 
     private static Node SoundButton(string name, Action operation, bool soundOn, string labelKey)
     {
-        var ink = soundOn ? ColorF.White : (ColorF)Palette.DarkGrey;
-        var button = Ui.Button(name, operation, soundOn ? Palette.Sage : Palette.Grey, ButtonRadius).Stretch();
+        ColorF back = soundOn ? Palette.Sage : Palette.Grey;
+        var ink = InkOn(back);
+        var button = Ui.Button(name, operation, back, ButtonRadius).Stretch();
         button.Nest(
             Ui.Picture("Speaker", SpeakerPicture.Make(soundOn), ink).Anchor(0, 0.5f).Pivot(0, 0.5f).At(28, 0).Size(SpeakerPicture.Size, SpeakerPicture.Size).Raycast(false),
             Ui.Text("label", common_script.GetLocalizedString(labelKey), 30, ink).Stretch(left: 80, right: 24).Raycast(false)
@@ -44,11 +45,11 @@ public static class WorkoutControls
     /// <summary>Button labels stay on one line and shrink where a language's word is long.</summary>
     private static void OneBoldLine(Text label) => (label.Bold, label.Wrap) = (true, false);
 
-    /// <summary>A rounded button with a bold one-line label and pressed feedback.</summary>
+    /// <summary>A rounded button with a bold one-line label in the ink that reads best on it, and pressed feedback.</summary>
     public static Node LabelledButton(string name, Action operation, string text, ColorF color)
     {
         var button = Ui.Button(name, operation, color, ButtonRadius);
-        button.Nest(Ui.Text("label", text, 34, ColorF.White).Raycast(false).Get<Text>(OneBoldLine));
+        button.Nest(Ui.Text("label", text, 34, InkOn(color)).Raycast(false).Get<Text>(OneBoldLine));
         ChangeColorButton.AddTo(button, Pressed);
         return button;
     }

@@ -64,7 +64,7 @@ public static class WorkoutOverlays
     private static Node Stop(Action endBreakOut, string labelKey, float y)
     {
         var stop = Ui.Button("stop", endBreakOut, Palette.Orange, ButtonRadius).At(0, y).Size(360, 84);
-        stop.Nest(Ui.Text("label", L(labelKey), 36, ColorF.White).Raycast(false).Get<Text>(t => t.Bold = true));
+        stop.Nest(Ui.Text("label", L(labelKey), 36, InkOn(Palette.Orange)).Raycast(false).Get<Text>(t => t.Bold = true));
         ChangeColorButton.AddTo(stop, Pressed);
         return stop;
     }
