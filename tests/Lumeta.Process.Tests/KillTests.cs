@@ -3,9 +3,10 @@ using System.Text.Json;
 namespace Lumeta.Process.Tests;
 
 /// <summary>
-/// The app killed without warning at many instants while it runs workouts and saves settings: after
-/// every kill each file it keeps is whole and parses, and no record that was reported written is
-/// missing; the next start removes what an interrupted write left behind.
+/// The app killed without warning at many instants while it runs workouts and saves settings, or
+/// deletes records on the record screen: after every kill each file it keeps is whole and parses,
+/// and the record file holds what was reported written and deleted (give or take the one operation
+/// the kill interrupted); the next start removes what an interrupted write left behind.
 /// </summary>
 public sealed class KillTests : IDisposable
 {
@@ -13,6 +14,10 @@ public sealed class KillTests : IDisposable
     private const int MinDelayMs = 200;
     private const int MaxDelayMs = 2000;
     private const string AppendTrace = "\"event\":\"write\",\"path\":\"Data/file_data.json\",\"kind\":\"append\"";
+    private const string RewriteTrace = "\"event\":\"write\",\"path\":\"Data/file_data.json\",\"kind\":\"replace\"";
+
+    /// <summary>Deletes rows of today's list one after another.</summary>
+    private static readonly string Deletions = "frames 3\ntap Edit\nframes 2\n" + string.Concat(Enumerable.Repeat("tap Cross\nframes 1\n", 100));
 
     private const string Workouts = """
         frames 2
@@ -43,34 +48,47 @@ public sealed class KillTests : IDisposable
     private string Data => Path.Combine(dir, "data");
 
     [Fact]
-    public void AfterEveryKillTheFilesAreWholeAndNoReportedRecordIsMissing()
+    public void AfterEveryKillTheFilesAreWholeAndTheRecordsAreThoseReported()
     {
-        var script = Path.Combine(dir, "workouts.script");
-        File.WriteAllText(script, Workouts + "\n" + string.Concat(Enumerable.Repeat(OneWorkout + "\n", 200)));
+        var workouts = Path.Combine(dir, "workouts.script");
+        var deletions = Path.Combine(dir, "deletions.script");
+        File.WriteAllText(workouts, Workouts + "\n" + string.Concat(Enumerable.Repeat(OneWorkout + "\n", 200)));
+        File.WriteAllText(deletions, Deletions);
         var random = new Random(14);
-        var reported = 0;
+        var finished = 0;
         for (var trial = 0; trial < Trials; trial++)
         {
-            reported += RunAndKill(script, random.Next(MinDelayMs, MaxDelayMs));
-            AssertWhole(reported, $"after kill {trial + 1}");
+            var before = RecordLines().Length;
+            var deleting = trial % 3 == 2;
+            var (appends, rewrites) = deleting
+                ? RunAndKill(random.Next(MinDelayMs, MaxDelayMs), deletions, "Record")
+                : RunAndKill(random.Next(MinDelayMs, MaxDelayMs), workouts, "PushUpTraining");
+            finished += appends;
+            AssertWhole(before + appends - rewrites, $"after kill {trial + 1}");
         }
 
-        File.WriteAllText(script, "frames 2\n");
-        Assert.Equal(0, AppProcess.Run("--headless", "--script", script, "--data-dir", Data, "--scene", "PushUpTraining").Status);
+        File.WriteAllText(workouts, "frames 2\n");
+        Assert.Equal(0, AppProcess.Run("--headless", "--script", workouts, "--data-dir", Data, "--scene", "PushUpTraining").Status);
         Assert.Empty(Directory.GetFiles(Data, "*.tmp", SearchOption.AllDirectories));
-        Assert.True(reported > 0, "no workout finished before a kill: the kills came too early to test anything");
+        Assert.True(finished > 0, "no workout finished before a kill: the kills came too early to test anything");
     }
 
-    /// <summary>Starts the app, kills it after the delay, and returns how many records it reported appended.</summary>
-    private int RunAndKill(string script, int delayMs)
+    /// <summary>Starts the app, kills it after the delay, and returns how many records it reported
+    /// appended and how many rewrites (each a deletion of one record) it reported.</summary>
+    private (int Appends, int Rewrites) RunAndKill(int delayMs, string script, string scene)
     {
         var appends = 0;
-        using var app = AppProcess.Start("--headless", "--script", script, "--data-dir", Data, "--dt", "0.25", "--scene", "PushUpTraining");
+        var rewrites = 0;
+        using var app = AppProcess.Start("--headless", "--script", script, "--data-dir", Data, "--dt", "0.25", "--scene", scene);
         app.OutputDataReceived += (_, e) =>
         {
             if (e.Data?.Contains(AppendTrace, StringComparison.Ordinal) == true)
             {
                 Interlocked.Increment(ref appends);
+            }
+            else if (e.Data?.Contains(RewriteTrace, StringComparison.Ordinal) == true)
+            {
+                Interlocked.Increment(ref rewrites);
             }
         };
         app.BeginOutputReadLine();
@@ -78,10 +96,18 @@ public sealed class KillTests : IDisposable
         Task.Delay(delayMs).Wait();
         app.Kill();
         app.WaitForExit();
-        return appends;
+        return (appends, rewrites);
     }
 
-    private void AssertWhole(int reported, string when)
+    private string[] RecordLines()
+    {
+        var records = Path.Combine(Data, "Data", "file_data.json");
+        return File.Exists(records) ? File.ReadAllLines(records) : [];
+    }
+
+    /// <summary>Every file parses, none had to be set aside, and the record file holds the expected
+    /// number of records, or one more or one fewer when the kill fell inside an append or a deletion.</summary>
+    private void AssertWhole(int expected, string when)
     {
         foreach (var name in SettingsFiles.Where(n => File.Exists(Path.Combine(Data, n))))
         {
@@ -90,10 +116,9 @@ public sealed class KillTests : IDisposable
         }
 
         Assert.Empty(Directory.GetFiles(Data, "*.damaged*", SearchOption.AllDirectories));
-        var records = Path.Combine(Data, "Data", "file_data.json");
-        var lines = File.Exists(records) ? File.ReadAllLines(records) : [];
+        var lines = RecordLines();
         Assert.All(lines, l => Parse(l, $"record line {when}").Dispose());
-        Assert.True(lines.Length >= reported, $"{when}: {lines.Length} records in the file, {reported} reported written");
+        Assert.InRange(lines.Length, expected - 1, expected + 1);
     }
 
     private static JsonDocument Parse(string text, string what)
