@@ -108,4 +108,27 @@ public sealed class DamagedFilesTests
             Assert.False(File.Exists(path + ".damaged"), "a readable file was set aside");
         }
     }
+
+    [Fact]
+    public void RecordsWithOddValuesAreListedAndShownByTheRecordScreenWithoutFailing()
+    {
+        using var temp = new TempHost();
+        temp.Write("Data/file_data.json", string.Join("\n",
+            """{"Date":"2024/5/1","Time":"09:00","Genre":7,"Level":99,"Mode":-3,"Parts":55,"Weight":-1,"Numbers":[],"BreakTime":-5,"KneePad":9,"Depth":9}""",
+            """{"Date":"2024/5/1","Time":"09:10","Genre":2,"Numbers":[1]}""",
+            """{"Date":"2024/5/1","Time":"09:20","Genre":0,"Level":-1,"Parts":99999,"Numbers":null}""",
+            """{"Date":"2024/13/45","Time":"x"}""") + "\n");
+        temp.Host.LoadScene("Record");
+        temp.Host.Frames(3);
+
+        var items = temp.Host.Engine.Find("Record")!.GetComponentsInChildren<Lumeta.App.records.RecordItem>().ToList();
+        Assert.NotEmpty(items);
+        foreach (var item in items)
+        {
+            item.DispRecordInfo();
+            temp.Host.Frames(2);
+        }
+
+        Assert.Equal(4, File.ReadAllLines(temp.PathOf("Data/file_data.json")).Length);
+    }
 }
