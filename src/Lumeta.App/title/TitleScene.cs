@@ -1,4 +1,5 @@
 using Lumeta.App.shell;
+using Lumeta.App.widgets;
 using Lumeta.Platform.Audio;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
@@ -116,7 +117,7 @@ public static class TitleScene
     private static Node Card(string name, string key, Picture picture, Action go, bool vertical)
     {
         var card = Ui.Button(name, go, ColorF.White, 32);
-        widgets.ChangeColorButton.AddTo(card, Pressed);
+        ChangeColorButton.AddTo(card, Pressed);
         var image = Ui.Picture("Picture", picture).Raycast(false);
         var label = Label("Label", T(key), 40, Palette.DarkGrey, vertical ? TextHAlign.Left : TextHAlign.Center, bold: true);
         return vertical
@@ -127,7 +128,7 @@ public static class TitleScene
     private static Node RecordButton(Title title, bool vertical)
     {
         var button = Ui.Button("goRecord", title.goRecord, Palette.DarkGrey, 32).Get<Image>(i => title.Record = i);
-        widgets.ChangeColorButton.AddTo(button, new Color32(80, 80, 80));
+        ChangeColorButton.AddTo(button, new Color32(80, 80, 80));
         var (w, h) = vertical ? (640f, 150f) : (1160f, 100f);
         button.Nest(
             Ui.Picture("Icon", TitlePictures.Calendar()).Raycast(false).Box(vertical ? 40 : 380, (h - 80) / 2, 80, 80),
