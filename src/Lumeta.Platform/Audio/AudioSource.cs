@@ -9,16 +9,18 @@ namespace Lumeta.Platform.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    // Voices are values in place, so starting and advancing one allocates nothing.
     private readonly List<Voice> oneShots = [];
-    private Voice? main;
+    private Voice main;
+    private bool hasMain;
 
     /// <summary>The current clip, played by <see cref="Play"/>.</summary>
     public AudioClip? Clip { get; set; }
 
     /// <summary>True while the clip started with <see cref="Play"/> has not reached its end.</summary>
-    public bool IsPlaying => main is not null;
+    public bool IsPlaying => hasMain;
 
-    internal bool IsSilent => main is null && oneShots.Count == 0;
+    internal bool IsSilent => !hasMain && oneShots.Count == 0;
 
     public void Play()
     {
@@ -28,6 +30,7 @@ public sealed class AudioSource : Component
         }
 
         main = new Voice(Clip);
+        hasMain = true;
         Engine.Current.Audio.Started(this, Clip, oneShot: false);
     }
 
@@ -45,7 +48,7 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         var wasSounding = !IsSilent;
-        main = null;
+        hasMain = false;
         oneShots.Clear();
         if (wasSounding)
         {
@@ -55,15 +58,25 @@ public sealed class AudioSource : Component
 
     internal void Advance(float dt)
     {
-        if (main is not null && main.Advance(dt))
+        if (hasMain && main.Advance(dt))
         {
-            main = null;
+            hasMain = false;
         }
 
-        oneShots.RemoveAll(v => v.Advance(dt));
+        var kept = 0;
+        for (var i = 0; i < oneShots.Count; i++)
+        {
+            var v = oneShots[i];
+            if (!v.Advance(dt))
+            {
+                oneShots[kept++] = v;
+            }
+        }
+
+        oneShots.RemoveRange(kept, oneShots.Count - kept);
     }
 
-    private sealed class Voice(AudioClip clip)
+    private struct Voice(AudioClip clip)
     {
         private float position;
 

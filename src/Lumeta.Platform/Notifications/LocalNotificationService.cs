@@ -67,11 +67,15 @@ public sealed class LocalNotificationService : INotificationService
     public void ShowDue()
     {
         var now = clock.Now;
-        if (!HasDue(now))
+        if (HasDue(now))
         {
-            return;
+            ShowDue(now);
         }
+    }
 
+    /// <summary>Apart from the check, because a lambda's captured local is allocated on entry to the method that declares it.</summary>
+    private void ShowDue(DateTime now)
+    {
         var due = state.Scheduled.Where(n => n.FireTime <= now).ToList();
         state.Scheduled.RemoveAll(due.Contains);
         Persist();

@@ -147,9 +147,10 @@ public sealed class UiSystem
     private void CollectLayers()
     {
         layers.Clear();
-        foreach (var root in engine.Roots)
+        var roots = engine.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            CollectCanvases(root);
+            CollectCanvases(roots[i]);
         }
 
         for (var i = 1; i < layers.Count; i++)
