@@ -42,6 +42,17 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("s.script:1:", err, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/stdin")]
+    public void AScriptThatIsNotARegularFileIsNotRead(string script)
+    {
+        var (status, _, err) = AppProcess.Run("--headless", "--script", script);
+
+        Assert.Equal(2, status);
+        Assert.Contains("cannot read the script: it is not a regular file", err, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AFolderThatCannotBeWrittenStillRuns()
     {

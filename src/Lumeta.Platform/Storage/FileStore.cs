@@ -74,7 +74,7 @@ public sealed partial class FileStore
     public string ReadAllText(string path) => File.ReadAllText(path, Utf8);
 
     /// <summary>Reads a whole regular file of at most <paramref name="limit"/> bytes; never throws.</summary>
-    public FileReadStatus TryReadBytes(string path, long limit, out byte[] bytes, out string? error)
+    public static FileReadStatus TryReadBytes(string path, long limit, out byte[] bytes, out string? error)
     {
         bytes = [];
         error = null;

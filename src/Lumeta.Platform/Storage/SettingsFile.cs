@@ -38,7 +38,7 @@ public sealed class SettingsFile
     {
         ArgumentNullException.ThrowIfNull(parse);
         value = null;
-        var status = files.TryReadBytes(Path, FileStore.SettingsLimit, out var bytes, out var error);
+        var status = FileStore.TryReadBytes(Path, FileStore.SettingsLimit, out var bytes, out var error);
         switch (status)
         {
             case FileReadStatus.Missing:

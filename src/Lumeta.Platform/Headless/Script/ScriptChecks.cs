@@ -58,19 +58,13 @@ public sealed class ScriptChecks(IScriptHost host)
     private CheckResult ExpectFile(string relative, string expected)
     {
         var path = DataPath.Resolve(host.DataDir, relative);
-        if (!File.Exists(path))
+        var status = FileStore.TryReadBytes(path, ScriptRunner.ScriptLimit, out var bytes, out var error);
+        if (status != FileReadStatus.Read)
         {
-            return CheckResult.Failed("no such file");
+            return CheckResult.Failed(status == FileReadStatus.Missing ? "no such file" : $"cannot read it: {error}");
         }
 
-        try
-        {
-            var content = File.ReadAllText(path, FileStore.Utf8);
-            return content == expected ? CheckResult.Held : CheckResult.Failed(content);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return CheckResult.Failed($"cannot read it: {e.Message}");
-        }
+        var content = FileStore.Utf8.GetString(bytes);
+        return content == expected ? CheckResult.Held : CheckResult.Failed(content);
     }
 }

@@ -1,5 +1,6 @@
 using Lumeta.Platform.Localization;
 using Lumeta.Platform.Objects;
+using Lumeta.Platform.Storage;
 
 namespace Lumeta.Platform.Headless.Script;
 
@@ -14,6 +15,9 @@ public static class ScriptRunner
     public const int CheckFailed = 1;
     public const int ScriptError = 2;
     public const int AppError = 3;
+
+    /// <summary>The largest script read.</summary>
+    public const long ScriptLimit = 16 << 20;
 
     /// <param name="makeHost">Builds the host from the final host options (the script may choose the locale).</param>
     public static int Run(ScriptOptions options, Func<HostOptions, IScriptHost> makeHost, TextWriter stdout, TextWriter stderr)
@@ -47,16 +51,14 @@ public static class ScriptRunner
 
     private static IReadOnlyList<ScriptCommand>? Load(string path, TextWriter stderr)
     {
-        string text;
-        try
+        // A script is a regular file of modest size: a pipe or a device is never opened.
+        if (FileStore.TryReadBytes(path, ScriptLimit, out var bytes, out var error) != FileReadStatus.Read)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            stderr.WriteLine($"{path}: cannot read the script: {e.Message}");
+            stderr.WriteLine($"{path}: cannot read the script: {error ?? "no such file"}");
             return null;
         }
+
+        var text = FileStore.Utf8.GetString(bytes);
 
         try
         {
