@@ -42,8 +42,6 @@ public sealed class Record : SceneBase
     public const float ROW_TOP = 240;
     public const float ROW_STEP = 70;
 
-    private const string COLON = "\uFF1A ";
-
     private DateTime nowDateShown;
     private long lastStepFrame = -1;
 
@@ -164,42 +162,7 @@ public sealed class Record : SceneBase
     public RecordDispString GetRecordDispString(SaveData save_data) => RecordTexts.For(save_data);
 
     /// <summary>Fills the detail panel with one record and shows the arrows that lead somewhere within its day.</summary>
-    public void DispRecordInfoData(SaveData save_data)
-    {
-        ArgumentNullException.ThrowIfNull(save_data);
-        var s = GetRecordDispString(save_data);
-        pushup_disp_obj?.SetActive(true);
-        dumbbell_disp_obj?.SetActive(true);
-        SetIcon(re_icon_obj, save_data.Genre);
-        switch (save_data.Genre)
-        {
-            case SaveData.eGenre.Dumbbell:
-                pushup_disp_obj?.SetActive(false);
-                SetModeLabel(LocalizationProc.Setting_02);
-                WriteSets(s);
-                SetShown(WEIGHT_OBJ, COLON + s.weight);
-                break;
-            case SaveData.eGenre.PushUp:
-                dumbbell_disp_obj?.SetActive(false);
-                SetModeLabel(LocalizationProc.Setting_02);
-                WriteSets(s);
-                SetShown(KNEE_OBJ, COLON + s.knee);
-                SetShown(DEPTH_OBJ, COLON + s.depth);
-                break;
-            default:
-                pushup_disp_obj?.SetActive(false);
-                dumbbell_disp_obj?.SetActive(false);
-                SetModeLabel(LocalizationProc.Setting_56);
-                SetShown(MODE_OBJ, COLON + s.mode);
-                SetShown(PAT_OBJ, COLON + s.parts);
-                break;
-        }
-
-        SetShown(TITLE_OBJ, s.title);
-        SetShown(DATE_OBJ, isVertical ? "    " + s.date + "\n    " + s.time : COLON + s.date + " " + s.time);
-        SetShown(LEVEL_OBJ, COLON + s.level);
-        ShowArrows(save_data);
-    }
+    public void DispRecordInfoData(SaveData save_data) => RecordInfoView.Fill(this, save_data);
 
     /// <summary>Turns edit mode on or off; the delete buttons show exactly while it is on.</summary>
     public void EditMode()
@@ -320,13 +283,13 @@ public sealed class Record : SceneBase
             item.screen = this;
         }
 
-        SetIcon(row.GetChild(CAL_DAY_ICON), record.Genre);
+        RecordInfoView.SetIcon(this, row.GetChild(CAL_DAY_ICON), record.Genre);
         var s = GetRecordDispString(record);
-        SetText(row.GetChild(CAL_DAY_APP), s.title);
-        SetText(row.GetChild(CAL_DAY_TIME), record.Time);
-        SetText(row.GetChild(CAL_DAY_LEVEL), s.level);
-        SetText(row.GetChild(CAL_DAY_NOTICE), s.mode);
-        SetText(row.GetChild(CAL_DAY_PATTERN), s.parts);
+        RecordInfoView.SetText(row.GetChild(CAL_DAY_APP), s.title);
+        RecordInfoView.SetText(row.GetChild(CAL_DAY_TIME), record.Time);
+        RecordInfoView.SetText(row.GetChild(CAL_DAY_LEVEL), s.level);
+        RecordInfoView.SetText(row.GetChild(CAL_DAY_NOTICE), s.mode);
+        RecordInfoView.SetText(row.GetChild(CAL_DAY_PATTERN), s.parts);
         row.GetChild(CAL_DAY_CROSS)?.SetActive(false);
     }
 
@@ -355,94 +318,4 @@ public sealed class Record : SceneBase
         }
     }
 
-    /// <summary>The record's place in its day's list: the record itself, so two workouts of the same minute are told apart.</summary>
-    private void ShowArrows(SaveData save_data)
-    {
-        var day = Store?.m_save_list.Where(r => r.Date == save_data.Date).ToList() ?? [];
-        var i = day.FindIndex(r => ReferenceEquals(r, save_data));
-        if (i < 0)
-        {
-            i = Math.Max(0, day.FindIndex(r => r.Time == save_data.Time));
-        }
-
-        m_disp_info_no = i;
-        record_l_disp_obj?.SetActive(i > 0);
-        record_r_disp_obj?.SetActive(i < day.Count - 1);
-        m_disp_info_date = save_data.Date;
-    }
-
-    private void WriteSets(RecordDispString s)
-    {
-        SetShown(MODE_OBJ, COLON + s.parts);
-        SetShown(PAT_OBJ, COLON + s.mode);
-        SetShown(NUM_OBJ, COLON + s.num);
-        SetShown(BO_OBJ, COLON + s.breakout);
-    }
-
-    private void SetModeLabel(string key)
-    {
-        if (ModeText is not null)
-        {
-            ModeText.Value = common_script.GetLocalizedString(key);
-        }
-    }
-
-    /// <summary>Writes the text of the shown object of this name in the detail panel.</summary>
-    private void SetShown(string name, string value)
-    {
-        if (record_info is not null && FindShown(record_info, name) is { } node)
-        {
-            SetText(node, value);
-        }
-    }
-
-    private static Node? FindShown(Node node, string name)
-    {
-        foreach (var child in node.Children)
-        {
-            if (!child.ActiveSelf || child.IsDestroyed)
-            {
-                continue;
-            }
-
-            if (child.Name == name)
-            {
-                return child;
-            }
-
-            if (FindShown(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private void SetIcon(Node? node, SaveData.eGenre genre)
-    {
-        if (node?.GetComponent<Image>() is { } image)
-        {
-            image.Picture = genre switch
-            {
-                SaveData.eGenre.Plank => icon_plank,
-                SaveData.eGenre.PushUp => icon_pushup,
-                SaveData.eGenre.Dumbbell => icon_dumbbell,
-                _ => null,
-            };
-            image.Enabled = image.Picture is not null;
-        }
-    }
-
-    private static void SetText(Node? node, string value)
-    {
-        if (node?.GetComponent<Text>() is { } text)
-        {
-            text.Value = value;
-        }
-        else if (node is not null && node.Children.Count > 0)
-        {
-            SetText(node.GetChild(0), value);
-        }
-    }
 }

@@ -220,6 +220,49 @@ public sealed class RecordScreenTests
     }
 
     [Fact]
+    public void ATapOnABlankCellOfAReusedBlockSelectsNothing()
+    {
+        // May 2024 starts on a Wednesday: cells 0 to 2 are blank, though the block showed April's days there before.
+        using var s = new RecordScreens(May1, lines: [PushUp]);
+        var block = s.Scroller.itemList.First(b => b.FindDescendant("2024/5/1") is not null);
+        block.GetComponentsInChildren<Item>().Single().UpdateItem(-1);
+        block.GetComponentsInChildren<Item>().Single().UpdateItem(0);
+        var blank = block.FindDescendant("Group")!.GetChild(1)!;
+        Assert.Equal("", DayText(blank));
+
+        s.Host.Tap(blank);
+
+        Assert.Equal(new DateTime(2024, 5, 1), s.Screen.SelectDate.Date);
+        Assert.Equal(["2024/5/1 18:00"], s.Rows.Select(r => r.Name));
+    }
+
+    [Fact]
+    public void ARecordWithValuesOutsideItsTablesShowsEmptyTexts()
+    {
+        var odd = Line("2024/5/1", "10:00", (SaveData.eGenre)7, level: 99, mode: -1, parts: 42, numbers: "1,2");
+        using var s = new RecordScreens(May1, lines: [odd, Line("2024/5/1", "11:00", SaveData.eGenre.Dumbbell, level: -3, parts: 9, weight: 12)]);
+
+        Assert.Equal(["", "10:00", "", "", ""], new[] { 5, 1, 2, 3, 4 }.Select(i => Text(s.Rows[0].GetChild(i)!)));
+        s.Host.Tap(s.Rows[1]);
+        Assert.Equal(Colon, s.Shown(Record.LEVEL_OBJ));
+        Assert.Equal(Colon, s.Shown(Record.WEIGHT_OBJ));
+        Assert.Equal(Colon, s.Shown(Record.MODE_OBJ));
+        s.Host.Tap("PrevRecordInfo");
+        Assert.Null(s.Screen.re_icon_obj!.GetComponent<Image>()!.Picture);
+    }
+
+    [Fact]
+    public void ReturningToTheForegroundReArmsTheWeeklyReminder()
+    {
+        using var s = new RecordScreens(May1);
+
+        s.Host.Foreground();
+
+        var pending = Assert.Single(s.Host.Services.Notifications.Scheduled);
+        Assert.Equal(s.Host.Clock.Now.AddSeconds(604800), pending.FireTime);
+    }
+
+    [Fact]
     public void HomeLoadsTheTitle()
     {
         using var s = new RecordScreens(May1);
