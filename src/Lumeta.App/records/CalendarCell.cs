@@ -6,7 +6,8 @@ namespace Lumeta.App.records;
 /// <summary>
 /// The look of one day cell: children by index (background, selection marker, day number, the
 /// one-record mark, the several-records mark whose first child is its text). Today is drawn in a
-/// red dark enough to read on white, and white text sits on a red (today) or black marker.
+/// red dark enough to read on white, and white text sits on a red (today) or black marker; even
+/// the grey of a blank cell (which shows no number) would read on white.
 /// Marker and marks are shown and hidden by their graphics, not by their objects: redrawing a
 /// block while the strip scrolls then wakes no objects and allocates nothing.
 /// </summary>
@@ -14,7 +15,7 @@ public static class CalendarCell
 {
     public static readonly ColorF TodayRed = new Color32(204, 0, 0);
     public static readonly ColorF DayBlack = ColorF.Black;
-    public static readonly ColorF BlankGrey = new(0.5f, 0.5f, 0.5f, 1);
+    public static readonly ColorF BlankGrey = new(0.45f, 0.45f, 0.45f, 1);
     public static readonly ColorF SelectedWhite = ColorF.White;
 
     public static Text? DayText(Node cell) => cell.GetChild(Item.CARENDER_TEXT)?.GetComponent<Text>();
