@@ -20,7 +20,9 @@ public sealed class HostTrace
 
     private readonly Engine engine;
     private readonly HostRecord? record;
+    private readonly int loopThread = Environment.CurrentManagedThreadId;
 
+    /// <param name="engine">The engine, made on the thread that will run its frames.</param>
     public HostTrace(Engine engine, HostRecord? record)
     {
         this.engine = engine ?? throw new ArgumentNullException(nameof(engine));
@@ -48,11 +50,7 @@ public sealed class HostTrace
         };
         engine.ObjectDestroyed += node => Emit("destroy", ("object", node.Name));
         services.Files.Written += OnWritten;
-        services.Log.LineWritten += line =>
-        {
-            record?.LogLines.Add(line);
-            Emit("log", ("line", line));
-        };
+        services.Log.LineWritten += OnLogLine;
         if (services.System is HeadlessSystemServices system)
         {
             system.UrlOpened += url => Emit("url", ("url", url));
@@ -64,6 +62,23 @@ public sealed class HostTrace
                 ("fire", n.FireTime.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture)));
             notifications.ScheduleCleared += () => Emit("notify", ("cleared", true));
         }
+    }
+
+    /// <summary>
+    /// A line may be logged off the frame loop (a helper process that ended, a request that failed);
+    /// it is traced at the start of the next frame, so the trace and the record only ever change on
+    /// the loop's own thread and an event is never written in the middle of another.
+    /// </summary>
+    private void OnLogLine(string line)
+    {
+        if (Environment.CurrentManagedThreadId != loopThread)
+        {
+            engine.Post(() => OnLogLine(line));
+            return;
+        }
+
+        record?.LogLines.Add(line);
+        Emit("log", ("line", line));
     }
 
     private void OnClipStarted(AudioSource source, AudioClip clip, bool oneShot)

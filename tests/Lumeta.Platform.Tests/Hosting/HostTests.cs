@@ -27,6 +27,28 @@ public sealed class HostTests : IDisposable
         Directory.Delete(given, recursive: true);
     }
 
+    [Fact]
+    public void ALineLoggedOffTheFrameLoop_IsTracedOnTheLoopAtTheNextFrame()
+    {
+        var traced = new List<(string Line, int Thread)>();
+        host.Trace += (kind, fields) =>
+        {
+            if (kind == "log" && fields["line"] is string line)
+            {
+                traced.Add((line, Environment.CurrentManagedThreadId));
+            }
+        };
+
+        var helper = new Thread(() => host.Services.Log.Write("from a helper thread"));
+        helper.Start();
+        helper.Join();
+        Assert.DoesNotContain(traced, t => t.Line == "from a helper thread");
+        host.Step();
+
+        Assert.Equal([("from a helper thread", Environment.CurrentManagedThreadId)], traced.Where(t => t.Line == "from a helper thread"));
+        Assert.Contains("from a helper thread", host.LogLines);
+    }
+
     /// <summary>
     /// Screen
     ///   Finish (inactive)
