@@ -109,6 +109,13 @@ public sealed class KillTests : IDisposable
     /// number of records, or one more or one fewer when the kill fell inside an append or a deletion.</summary>
     private void AssertWhole(int expected, string when)
     {
+        if (!Directory.Exists(Data))
+        {
+            // Killed before it made its data folder: nothing was written, so nothing can be broken.
+            Assert.Equal(0, expected);
+            return;
+        }
+
         foreach (var name in SettingsFiles.Where(n => File.Exists(Path.Combine(Data, n))))
         {
             using var doc = Parse(File.ReadAllText(Path.Combine(Data, name)), $"{name} {when}");
