@@ -11,6 +11,7 @@ public static class DumbbellRegistration
         engine.RegisterScene(DumbbellScene.NAME, DumbbellScene.Build);
         engine.RegisterTemplate(DumbbellTemplateNames.Setting, DumbbellSettingTemplate.Build);
         engine.RegisterTemplate(DumbbellOriginal.TEMPLATE_NAME, DumbbellOriginalTemplate.Build);
+        DumbbellPageTemplate.RegisterAll(engine);
         DumbbellTrainingTemplate.RegisterAll(engine);
     }
 }

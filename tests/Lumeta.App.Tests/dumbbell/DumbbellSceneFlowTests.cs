@@ -85,20 +85,6 @@ public sealed class DumbbellSceneFlowTests
     }
 
     [Fact]
-    public void Missing_pages_are_logged_and_passed_over_so_the_workout_is_still_reached()
-    {
-        using var host = new HeadlessHost(new HostOptions(), LumetaApp.Install);
-        host.Services.Localization = new FakeLocalization();
-        host.LoadScene(DumbbellScene.NAME);
-        host.Step();
-        var manager = Manager(host);
-        manager.m_setting.Tutorial = eTutrial.OFF;
-        manager.RequestSetScene(eDumbbellSceneType.eDumbbellSceneType_Precautions1);
-        Assert.True(host.RunUntil(() => manager.m_NowSceneComp is DumbbellTraining, 5));
-        Assert.Contains("template not found: Dumbbell\\Precautions2_1", host.LogLines);
-    }
-
-    [Fact]
     public void Entered_directly_the_scene_creates_the_save_holder_and_asks_for_portrait()
     {
         using var host = new HeadlessHost(new HostOptions(), LumetaApp.Install);

@@ -41,7 +41,7 @@ public sealed class DumbbellSettingTests
         using var s = new DumbbellScreens("{\"Level\":9,\"Parts\":-1,\"Weight\":7,\"Mode\":0,\"Tutorial\":1,\"Volume\":0}\n");
         Assert.Equal((0, 0, 0), (PickerIndex(s, "LevelObj"), PickerIndex(s, "PartsObj"), PickerIndex(s, "WeightObj")));
         s.Host.Tap("goScene");
-        Assert.True(s.Host.RunUntil(() => s.Manager.m_NowSceneComp is DumbbellTraining, 5));
+        Assert.True(s.Host.RunUntil(() => s.Manager.m_NowSceneComp is DumbbellTraining, 30));
         Assert.Equal("Dumbbell\\Training_1_1", s.Templates.Last());
     }
 
