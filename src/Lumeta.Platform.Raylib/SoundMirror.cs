@@ -18,6 +18,7 @@ internal sealed class SoundMirror : IDisposable
     private readonly Dictionary<string, Sound?> samples = [];
     private readonly Dictionary<AudioSource, Sound> main = [];
     private readonly Dictionary<AudioSource, List<Sound>> oneShots = [];
+    private readonly List<AudioSource> ended = [];
 
     public SoundMirror(AudioSystem audio, AppLog log)
     {
@@ -42,9 +43,18 @@ internal sealed class SoundMirror : IDisposable
     /// <summary>Frees the aliases of plays that have ended.</summary>
     public void Update()
     {
-        foreach (var (source, sound) in main.Where(p => !IsSoundPlaying(p.Value)).ToList())
+        ended.Clear();
+        foreach (var (source, sound) in main)
         {
-            UnloadSoundAlias(sound);
+            if (!IsSoundPlaying(sound))
+            {
+                ended.Add(source);
+            }
+        }
+
+        foreach (var source in ended)
+        {
+            UnloadSoundAlias(main[source]);
             main.Remove(source);
         }
 

@@ -106,6 +106,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         m_eLevel = m_setting.Level;
         Initialize_Level();
         GetTraningSetData();
+        common_script.PrepareFormatted("PushUp_02", m_traningset.dumbbell_num);
         SetTimesLeft();
         rest.Attach(BreakOutObject);
         SettingMute(m_setting.Volume);
@@ -201,6 +202,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
     private void InitTraningCount()
     {
         GetTraningSetData();
+        common_script.PrepareFormatted("PushUp_02", m_traningset.dumbbell_num);
         SetTimesLeft();
         if (Training_Text is not null)
         {

@@ -13,6 +13,15 @@ public static class PlankTimeText
 
     public static int WholeSeconds(float seconds) => Math.Max(0, (int)MathF.Ceiling(seconds));
 
+    /// <summary>Makes the texts of a count-down from <paramref name="seconds"/> at once, before it runs.</summary>
+    public static void Prepare(float seconds)
+    {
+        for (var s = Math.Min(WholeSeconds(seconds), CACHED - 1); s >= 0; s--)
+        {
+            Cache[s] ??= Make(s);
+        }
+    }
+
     public static string Format(float seconds)
     {
         var s = WholeSeconds(seconds);

@@ -58,6 +58,7 @@ public sealed class Training : PlankSceneBase
         ShowLevel();
         mute?.setVolume(resultParam.iVolume);
         m_fTimer = resultParam.iTime;
+        PlankTimeText.Prepare(m_fTimer);
         textLimitTimer?.Value = PlankTimeText.Format(m_fTimer);
         m_iNextUpdateSecond = PlankTimeText.WholeSeconds(m_fTimer) - resultParam.iUpdateSecond;
         BuildSide(listLeftPoints, pointStatesLeft);

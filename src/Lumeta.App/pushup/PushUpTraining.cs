@@ -93,6 +93,7 @@ public sealed class PushUpTraining : PushUpSceneBase
         m_eLevel = m_setting.Level;
         Initialize_Level();
         GetTraningSetData();
+        common_script.PrepareFormatted("PushUp_02", m_traningset.pushup_num);
         SetTimesLeft();
         rest.Attach(BreakOutObject);
         SetHandColorChanage();
@@ -148,6 +149,7 @@ public sealed class PushUpTraining : PushUpSceneBase
     private void InitTraningCount()
     {
         GetTraningSetData();
+        common_script.PrepareFormatted("PushUp_02", m_traningset.pushup_num);
         SetTimesLeft();
         if (Traning_Text is not null)
         {

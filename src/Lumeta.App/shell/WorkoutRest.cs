@@ -186,6 +186,11 @@ public sealed class WorkoutRest
             return;
         }
 
+        if (float.IsNaN(shownSeconds))
+        {
+            common_script.PrepareFormatted("PushUp_11", (int)secondsLeft);
+        }
+
         shownSeconds = secondsLeft;
         m_breakTimeText?.Value = common_script.FormatLocalized("PushUp_11", secondsLeft);
     }

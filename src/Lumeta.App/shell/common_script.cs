@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using Lumeta.Platform.Audio;
@@ -45,14 +46,47 @@ public static class common_script
 
     public static bool IsFlickCheck { get; set; }
 
+    private const int MaxFormatted = 2048;
+
+    private static readonly ConcurrentDictionary<(string Format, int ValueBits), string> Formatted = new();
+
     private static Services Services => Engine.Current.Services;
 
     /// <summary>The text of a key for the selected locale; a missing key shows as "[key]".</summary>
     public static string GetLocalizedString(string entryName) => Services.Localization.GetString(STRING_TABLE, entryName);
 
     /// <summary>The localised text of a key used as a format with one number, written without the culture's separators.</summary>
-    public static string FormatLocalized(string entryName, float value) =>
-        string.Format(CultureInfo.InvariantCulture, GetLocalizedString(entryName), value);
+    /// <remarks>Counts and count-downs change every second; each text is made once per format and
+    /// number (by its bits, so -0 stays apart from 0) and kept (a bounded set), so a running workout allocates nothing for them.</remarks>
+    public static string FormatLocalized(string entryName, float value)
+    {
+        var format = GetLocalizedString(entryName);
+        var key = (format, BitConverter.SingleToInt32Bits(value));
+        if (Formatted.TryGetValue(key, out var text))
+        {
+            return text;
+        }
+
+        if (Formatted.Count >= MaxFormatted)
+        {
+            Formatted.Clear();
+        }
+
+        text = string.Format(CultureInfo.InvariantCulture, format, value);
+        Formatted.TryAdd(key, text);
+        return text;
+    }
+
+    /// <summary>Makes the texts of <see cref="FormatLocalized"/> for every whole number from
+    /// <paramref name="highest"/> down to 0 at once, when a count or count-down begins, so none is
+    /// made while it runs.</summary>
+    public static void PrepareFormatted(string entryName, int highest)
+    {
+        for (var value = highest; value >= 0; value--)
+        {
+            FormatLocalized(entryName, value);
+        }
+    }
 
     /// <summary>The voice clip of a key for the selected locale; null when it is missing.</summary>
     public static AudioClip? GetAudioResourse(string entryName) => Services.Localization.GetClip(ASSET_TABLE, entryName);

@@ -14,7 +14,7 @@ internal sealed class GlyphAtlases : IDisposable
     private long uses;
 
     /// <summary>The atlas of a face at a pixel height that holds all the given characters.</summary>
-    public GlyphAtlas Get(OpenTypeFace face, int pixels, IReadOnlyCollection<int> codepoints)
+    public GlyphAtlas Get(OpenTypeFace face, int pixels, HashSet<int> codepoints)
     {
         var key = (face.Path, pixels);
         if (!atlases.TryGetValue(key, out var atlas))
@@ -25,13 +25,27 @@ internal sealed class GlyphAtlases : IDisposable
         }
 
         atlas.LastUse = ++uses;
-        if (atlas.Font is null || !atlas.Codepoints.IsSupersetOf(codepoints))
+        if (atlas.Font is null || !ContainsAll(atlas.Codepoints, codepoints))
         {
             atlas.Codepoints.UnionWith(codepoints);
             Rebuild(atlas, face, pixels);
         }
 
         return atlas.Font!;
+    }
+
+    /// <summary>A superset test over the sets' own enumerators: asked per drawn text, it must not allocate.</summary>
+    private static bool ContainsAll(HashSet<int> have, HashSet<int> wanted)
+    {
+        foreach (var codepoint in wanted)
+        {
+            if (!have.Contains(codepoint))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void Rebuild(Atlas atlas, OpenTypeFace face, int pixels)

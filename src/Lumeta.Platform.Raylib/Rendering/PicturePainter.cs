@@ -12,8 +12,10 @@ internal static class PicturePainter
 {
     public static void Draw(in DrawCommand c)
     {
-        foreach (var p in c.Picture!.Primitives)
+        var primitives = c.Picture!.Primitives;
+        for (var i = 0; i < primitives.Count; i++)
         {
+            var p = primitives[i];
             var color = Colors.Tinted(p.Color, c.Color);
             if (color.A == 0)
             {

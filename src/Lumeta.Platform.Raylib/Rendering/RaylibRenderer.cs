@@ -19,8 +19,17 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
     private readonly GlyphAtlases atlases = new();
     private readonly PictureLayer layer = new();
     private readonly TextPainter text;
+    private readonly Action drawComposited;
+    private readonly Action restoreClip;
+    private DrawCommand composited;
 
-    public RaylibRenderer(FontSet fonts) => text = new TextPainter(fonts, atlases);
+    public RaylibRenderer(FontSet fonts)
+    {
+        text = new TextPainter(fonts, atlases);
+        // Made once: a delegate made per half-transparent picture would allocate every frame.
+        drawComposited = () => DrawTurned(composited);
+        restoreClip = RestoreClip;
+    }
 
     public void Run(Engine engine)
     {
@@ -31,8 +40,9 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
     public void Render(IReadOnlyList<DrawCommand> commands)
     {
         ArgumentNullException.ThrowIfNull(commands);
-        foreach (var c in commands)
+        for (var i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             switch (c.Kind)
             {
                 case DrawCommandKind.PushClip:
@@ -43,8 +53,8 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
                     PopClip();
                     break;
                 case DrawCommandKind.Picture when c.Color.A is > 0 and < 1:
-                    var opaque = c with { Color = c.Color.WithAlpha(1) };
-                    layer.Composite(() => DrawTurned(opaque), c.Color.A, RestoreClip);
+                    composited = c with { Color = c.Color.WithAlpha(1) };
+                    layer.Composite(drawComposited, c.Color.A, restoreClip);
                     break;
                 default:
                     DrawTurned(c);

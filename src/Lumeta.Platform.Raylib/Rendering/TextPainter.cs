@@ -51,7 +51,7 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases)
     }
 
     /// <summary>The CJK faces have no bold weight; a bold line draws their glyphs twice, a little apart.</summary>
-    private static bool IsBoldFace(OpenTypeFace face) => Path.GetFileName(face.Path) == FontSet.Bold;
+    private static bool IsBoldFace(OpenTypeFace face) => Path.GetFileName(face.Path.AsSpan()).SequenceEqual(FontSet.Bold);
 
     /// <summary>About the difference between the stems of a bold and a regular weight.</summary>
     private static float EmboldenOffset(float size) => MathF.Max(1f, MathF.Round(size * 0.04f));

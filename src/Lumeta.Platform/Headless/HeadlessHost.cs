@@ -16,7 +16,7 @@ namespace Lumeta.Platform.Headless;
 /// </summary>
 public sealed class HeadlessHost : AppHost
 {
-    private readonly HostRecord record;
+    private readonly HostRecord? record;
 
     /// <param name="install">Registers the app's scenes and templates and resets its static state.</param>
     public HeadlessHost(HostOptions options, Action<Engine, HostOptions>? install = null)
@@ -24,7 +24,14 @@ public sealed class HeadlessHost : AppHost
     {
     }
 
-    private HeadlessHost(HostOptions options, HostRecord record, Action<Engine, HostOptions>? install)
+    /// <param name="keepRecord">False keeps nothing of what was played, written or shown, so a
+    /// long run holds no more memory than the app does (the lists below stay empty).</param>
+    public HeadlessHost(HostOptions options, Action<Engine, HostOptions>? install, bool keepRecord)
+        : this(Simulate(options), keepRecord ? new HostRecord() : null, install)
+    {
+    }
+
+    private HeadlessHost(HostOptions options, HostRecord? record, Action<Engine, HostOptions>? install)
         : base(options, _ => new HeadlessDisplay(options.Orientation), record)
     {
         this.record = record;
@@ -39,17 +46,17 @@ public sealed class HeadlessHost : AppHost
 
     public HeadlessSystemServices System => (HeadlessSystemServices)Services.System;
 
-    public IReadOnlyList<PlayedClip> Played => record.Played;
+    public IReadOnlyList<PlayedClip> Played => record?.Played ?? [];
 
-    public IReadOnlyList<WrittenFile> Written => record.Written;
+    public IReadOnlyList<WrittenFile> Written => record?.Written ?? [];
 
-    public IReadOnlyList<string> ScenesLoaded => record.Scenes;
+    public IReadOnlyList<string> ScenesLoaded => record?.Scenes ?? [];
 
-    public IReadOnlyList<(string Template, string Instance)> TemplatesInstantiated => record.Templates;
+    public IReadOnlyList<(string Template, string Instance)> TemplatesInstantiated => record?.Templates ?? [];
 
-    public IReadOnlyList<string> LogLines => record.LogLines;
+    public IReadOnlyList<string> LogLines => record?.LogLines ?? [];
 
-    public IReadOnlyList<ScheduledNotification> NotificationsShown => record.NotificationsShown;
+    public IReadOnlyList<ScheduledNotification> NotificationsShown => record?.NotificationsShown ?? [];
 
     public IReadOnlyList<string> UrlsOpened => System.OpenedUrls;
 
@@ -60,7 +67,7 @@ public sealed class HeadlessHost : AppHost
     {
     }
 
-    protected override void ShowNotification(ScheduledNotification notification) => record.NotificationsShown.Add(notification);
+    protected override void ShowNotification(ScheduledNotification notification) => record?.NotificationsShown.Add(notification);
 
     private static HostOptions Simulate(HostOptions options)
     {

@@ -84,6 +84,12 @@ public sealed class HostTrace
     private void OnClipStarted(AudioSource source, AudioClip clip, bool oneShot)
     {
         record?.Played.Add(new PlayedClip(clip.Key, source.Node.Name, engine.FrameCount, engine.Time, oneShot, clip.IsVoice));
+        // Checked here as well: the fields' array would be made before the call and thrown away unheard.
+        if (Event is null)
+        {
+            return;
+        }
+
         Emit(clip.IsVoice ? "voice" : "sound", ("key", clip.Key), ("source", source.Node.Name), ("mode", oneShot ? "oneshot" : "play"));
     }
 

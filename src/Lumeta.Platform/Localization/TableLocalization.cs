@@ -14,7 +14,8 @@ public sealed class TableLocalization : ILocalization
     private readonly string root;
     private readonly Action<string> log;
     private readonly Dictionary<string, Dictionary<string, string>> tables = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    // Keyed by the pair, not a joined string: a voice is looked up every time it is played.
+    private readonly Dictionary<(string Table, string Key), AudioClip?> clips = [];
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private ClipLengths? lengths;
 
@@ -47,7 +48,7 @@ public sealed class TableLocalization : ILocalization
     public AudioClip? GetClip(string table, string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        var id = table + "\t" + key;
+        var id = (table, key);
         if (!clips.TryGetValue(id, out var clip))
         {
             clip = LoadClip(table, key);

@@ -87,8 +87,22 @@ public sealed class Text : Graphic
         }
 
         var tooTall = lines.Count > 1 && height > 0 && lines.Count * measurer.LineHeight(size) * LineSpacing > height * 1.05f;
-        var tooWide = !Wrap && lines.Exists(l => l.Width > width);
+        var tooWide = !Wrap && AnyWider(width);
         return !tooTall && !tooWide && !cutWord;
+    }
+
+    /// <summary>A loop, not a predicate: one capturing the width would be allocated on every layout.</summary>
+    private bool AnyWider(float width)
+    {
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Width > width)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The lines at the current rectangle, with the engine's measurer.</summary>
