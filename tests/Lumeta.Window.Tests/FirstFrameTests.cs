@@ -1,7 +1,6 @@
 using Lumeta.App.shell;
-using Lumeta.Platform.Objects;
+using Lumeta.Platform.Hosting;
 using Lumeta.Platform.Raylib;
-using Lumeta.Platform.UI.Layout;
 using Xunit.Abstractions;
 
 namespace Lumeta.Window.Tests;
@@ -14,8 +13,6 @@ namespace Lumeta.Window.Tests;
 /// </summary>
 public sealed class FirstFrameTests(ITestOutputHelper output)
 {
-    private const string Scene = "FirstFrameProbe";
-
     /// <summary>Share of pixels that may differ: a blinking caret or a starting animation, not a whole widget.</summary>
     private const double Tolerance = 0.002;
 
@@ -28,14 +25,8 @@ public sealed class FirstFrameTests(ITestOutputHelper output)
             var failures = new List<string>();
             foreach (var template in host.Engine.TemplateNames.ToList())
             {
-                var spawner = new Spawner(template);
-                host.Engine.RegisterScene(Scene, () =>
-                {
-                    SaveObject.Ensure();
-                    return [new Node("Spawner").With(spawner)];
-                });
                 WindowFixture.Upright(host.Display);
-                host.LoadScene(Scene);
+                var spawner = TemplateSpawner.Load(host, template, () => SaveObject.Ensure(), armed: false);
                 Settle(host);
                 spawner.Armed = true;
                 var name = template.Replace('\\', '-');
@@ -93,20 +84,4 @@ public sealed class FirstFrameTests(ITestOutputHelper output)
         Math.Abs((p >> 16) - (q >> 16)) + Math.Abs(((p >> 8) & 0xFF) - ((q >> 8) & 0xFF)) + Math.Abs((p & 0xFF) - (q & 0xFF));
 
     private static string Picture(string name) => Path.Combine(WindowFixture.ScreenshotFolder, $"{name}.png");
-
-    /// <summary>Once armed, creates the template in its next per-frame step, as a scene manager does.</summary>
-    private sealed class Spawner(string template) : Behaviour
-    {
-        public bool Armed { get; set; }
-
-        public Node? Created { get; private set; }
-
-        public override void Step()
-        {
-            if (Armed)
-            {
-                Created ??= Engine.Current.Instantiate(template);
-            }
-        }
-    }
 }

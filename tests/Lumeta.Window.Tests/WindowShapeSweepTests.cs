@@ -1,9 +1,8 @@
 using Lumeta.App.shell;
 using Lumeta.Platform.Display;
-using Lumeta.Platform.Objects;
+using Lumeta.Platform.Hosting;
 using Lumeta.Platform.Raylib;
 using Lumeta.Platform.UI;
-using Lumeta.Platform.UI.Layout;
 
 namespace Lumeta.Window.Tests;
 
@@ -15,8 +14,7 @@ namespace Lumeta.Window.Tests;
 /// </summary>
 public sealed class WindowShapeSweepTests
 {
-    private const string Probe = "ShapeProbe";
-    private const int SettleFrames = 12;
+    private const int SettleFrames = 5;
 
     /// <summary>Half a pixel of rounding at the edges.</summary>
     private const float Slack = 0.5f;
@@ -31,7 +29,7 @@ public sealed class WindowShapeSweepTests
             using var host = WindowFixture.Open();
             var failures = new List<string>();
             var scan = new KeyboardScan();
-            var scenes = host.Engine.SceneNames.Where(s => s != Probe).ToList();
+            var scenes = host.Engine.SceneNames.Where(s => s != TemplateSpawner.SceneName).ToList();
             var templates = host.Engine.TemplateNames.ToList();
             foreach (var (w, h) in Shapes)
             {
@@ -45,12 +43,7 @@ public sealed class WindowShapeSweepTests
                 foreach (var template in templates)
                 {
                     Shape(host, w, h);
-                    host.Engine.RegisterScene(Probe, () =>
-                    {
-                        SaveObject.Ensure();
-                        return [new Node("Spawner").With(new Spawner(template))];
-                    });
-                    host.LoadScene(Probe);
+                    TemplateSpawner.Load(host, template, () => SaveObject.Ensure());
                     failures.AddRange(Check(host, scan, template.Replace('\\', '-'), w, h));
                 }
             }
@@ -68,7 +61,6 @@ public sealed class WindowShapeSweepTests
         display.AutorotateToLandscapeLeft = display.AutorotateToLandscapeRight = true;
         RaylibDisplay.Resize(width, height);
         host.Step();
-        host.Step();
     }
 
     private static IEnumerable<string> Check(DesktopHost host, KeyboardScan scan, string name, int w, int h)
@@ -84,20 +76,5 @@ public sealed class WindowShapeSweepTests
         return scan.Pressables
             .Where(p => p.Pixels.X < -Slack || p.Pixels.Y < -Slack || p.Pixels.X + p.Pixels.Width > width + Slack || p.Pixels.Y + p.Pixels.Height > height + Slack)
             .Select(p => $"{name} at {w}x{h} (shown {width}x{height}): {p.Node.Path} lies at {p.Pixels}");
-    }
-
-    /// <summary>Creates the template in its first per-frame step, as a scene manager does.</summary>
-    private sealed class Spawner(string template) : Behaviour
-    {
-        private bool created;
-
-        public override void Step()
-        {
-            if (!created)
-            {
-                created = true;
-                Engine.Current.Instantiate(template);
-            }
-        }
     }
 }

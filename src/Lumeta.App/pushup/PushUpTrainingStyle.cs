@@ -13,5 +13,5 @@ internal static class PushUpTrainingStyle
 
     public static readonly ColorF Mat = new(0.38f, 0.47f, 0.45f, 1f);
 
-    public static readonly ColorF Faint = new(1f, 1f, 1f, 0.6f);
+    public static readonly ColorF Faint = new(1f, 1f, 1f, 0.85f);
 }

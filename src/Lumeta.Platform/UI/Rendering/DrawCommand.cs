@@ -11,7 +11,9 @@ namespace Lumeta.Platform.UI.Rendering;
 /// rasterised at the size it is shown. Commands are drawn in list order, later above earlier.
 /// A picture's primitives overlap: its colour multiplies every primitive's colour, and its alpha
 /// belongs to the picture as a whole (draw the primitives opaque into a layer and blend the layer),
-/// so a half-transparent picture does not show its own overlaps.
+/// so a half-transparent picture does not show its own overlaps. <see cref="Scale"/> is the window
+/// pixels per layout unit of the canvas (a text's size at the reference resolution is its font
+/// size divided by it).
 /// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind Kind,
@@ -23,7 +25,8 @@ public readonly record struct DrawCommand(
     Picture? Picture = null,
     string? Text = null,
     float FontSize = 0,
-    bool Bold = false)
+    bool Bold = false,
+    float Scale = 1)
 {
     /// <summary>Maps a point of the picture's own box (origin bottom left, y up) to window pixels.</summary>
     public Vector2 MapPoint(Vector2 p)
