@@ -1,8 +1,9 @@
 #!/usr/bin/python3
 """Writes the app's fonts to assets/fonts/, subset to the characters the app shows.
 
-- NotoSansCJK-JP/SC/TC.otf: the Japanese, Simplified and Traditional Chinese faces
-  of Debian's Noto Sans CJK collection (fonts-noto-cjk), each cut down to the
+- NotoSansCJK-JP/SC/TC.otf and NotoSansCJK-JP/SC/TC-Bold.otf: the Japanese,
+  Simplified and Traditional Chinese faces of Debian's Noto Sans CJK collections
+  (fonts-noto-cjk, regular and bold), each cut down to the
   characters of its locale's cells in the string table, the non-ASCII
   characters of the app's source (texts the code shows as they stand), printable
   ASCII, kana, CJK punctuation and full-width forms. The CFF outlines are kept.
@@ -25,10 +26,11 @@ import tables
 ROOT = Path(__file__).resolve().parent.parent
 OUT = ROOT / "assets" / "fonts"
 SOURCES = ROOT / "src"
-CJK_COLLECTION = Path("/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc")
+CJK_COLLECTIONS = {"": Path("/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc"),
+                   "-Bold": Path("/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc")}
 INTER = Path("/usr/share/fonts/opentype/inter")
-CJK_FACES = {"ja": (0, "NotoSansCJK-JP.otf"), "zh-CN": (2, "NotoSansCJK-SC.otf"),
-             "zh-hant": (3, "NotoSansCJK-TC.otf")}
+CJK_FACES = {"ja": (0, "NotoSansCJK-JP"), "zh-CN": (2, "NotoSansCJK-SC"),
+             "zh-hant": (3, "NotoSansCJK-TC")}
 DEBIAN_COPYRIGHT = {"NotoSansCJK": Path("/usr/share/doc/fonts-noto-cjk/copyright"),
                     "Inter": Path("/usr/share/doc/fonts-inter/copyright")}
 
@@ -80,11 +82,13 @@ def subset(font, unicodes):
 
 
 def write_cjk(columns, extra):
-    for locale, (index, filename) in CJK_FACES.items():
-        font = TTCollection(str(CJK_COLLECTION)).fonts[index]
-        required = (columns[locale] | extra) - {0x0A}
-        subset(font, required | CJK_BASE).save(str(OUT / filename))
-        report(filename, required)
+    for weight, collection in CJK_COLLECTIONS.items():
+        for locale, (index, name) in CJK_FACES.items():
+            filename = f"{name}{weight}.otf"
+            font = TTCollection(str(collection)).fonts[index]
+            required = (columns[locale] | extra) - {0x0A}
+            subset(font, required | CJK_BASE).save(str(OUT / filename))
+            report(filename, required)
 
 
 def write_inter(columns):

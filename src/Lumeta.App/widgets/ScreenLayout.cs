@@ -105,7 +105,8 @@ public static class ScreenLayout
     public static Node BigButton(string name, string key, Action onClick, ColorF color, ColorF textColor, float fontSize = 34)
     {
         var node = Ui.Button(name, onClick, color, 32);
-        node.Add(Ui.Text("Text", T(key), fontSize, textColor).Raycast(false));
+        // An inner margin: a long label shrinks before it reaches the rounded ends.
+        node.Add(Ui.Text("Text", T(key), fontSize, textColor).Stretch(18, 4, 18, 4).Raycast(false));
         node.GetComponentsInChildren<Text>().First().Bold = true;
         ChangeColorButton.AddTo(node, Pressed);
         return node;

@@ -24,7 +24,7 @@ public static class TutorialCard
     private static Node Badge(int step, int steps)
     {
         var badge = Ui.Image("Badge", Palette.Orange, 24).Place(48, 40, 260, 48).Raycast(false);
-        return badge.Nest(Ui.Text("Text", $"{T("Tutorial_00")}  {step} / {steps}", 26, WorkoutStyle.InkOn(Palette.Orange)).Raycast(false));
+        return badge.Nest(Ui.Text("Text", $"{T("Tutorial_00")} {step} / {steps}", 26, WorkoutStyle.InkOn(Palette.Orange)).Stretch(16, 2, 16, 2).Raycast(false));
     }
 
     private static Node Progress(int step, int steps)

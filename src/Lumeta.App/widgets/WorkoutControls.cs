@@ -49,7 +49,7 @@ public static class WorkoutControls
     public static Node LabelledButton(string name, Action operation, string text, ColorF color)
     {
         var button = Ui.Button(name, operation, color, ButtonRadius);
-        button.Nest(Ui.Text("label", text, 34, InkOn(color)).Raycast(false).Get<Text>(OneBoldLine));
+        button.Nest(Ui.Text("label", text, 34, InkOn(color)).Stretch(24, 4, 24, 4).Raycast(false).Get<Text>(OneBoldLine));
         ChangeColorButton.AddTo(button, Pressed);
         return button;
     }

@@ -2,9 +2,12 @@ namespace Lumeta.Platform.Raylib.Fonts;
 
 /// <summary>
 /// The app's faces: Inter (regular and bold) for Latin text and one Noto Sans CJK face per CJK
-/// locale. The face is chosen per character: Inter where it has the glyph, else the current
-/// locale's CJK face (Japanese, Simplified or Traditional Chinese forms differ), else any face
-/// that has it. CJK faces are read from disk the first time a character needs them.
+/// locale, each in regular and bold. The face is chosen per character: Inter where it has the
+/// glyph, else the current locale's CJK face (Japanese, Simplified or Traditional Chinese forms
+/// differ), else any face that has it. In a CJK locale its punctuation (quotes, ellipsis, dashes,
+/// the middle dot) comes from the locale's CJK face, in the shape its readers expect. A bold
+/// text takes the bold face; a missing bold file falls back to the regular one. Faces are read
+/// from disk the first time a character needs them.
 /// </summary>
 public sealed class FontSet
 {
@@ -13,6 +16,7 @@ public sealed class FontSet
     public const string Japanese = "NotoSansCJK-JP.otf";
     public const string Simplified = "NotoSansCJK-SC.otf";
     public const string Traditional = "NotoSansCJK-TC.otf";
+    public const string BoldSuffix = "-Bold";
 
     private readonly string folder;
     private readonly Func<string> localeName;
@@ -21,6 +25,7 @@ public sealed class FontSet
     private readonly Dictionary<string, Dictionary<(int Codepoint, bool Bold), OpenTypeFace?>> chosenByCjk = [];
     private string? lastLocale;
     private string cjkFile = Japanese;
+    private bool cjkLocale;
     private Dictionary<(int Codepoint, bool Bold), OpenTypeFace?> chosen = [];
 
     /// <param name="localeName">The selected locale's name, e.g. "Chinese (Traditional) (zh-hant)".</param>
@@ -67,16 +72,35 @@ public sealed class FontSet
 
         lastLocale = name;
         cjkFile = CjkFileFor(name);
-        if (!chosenByCjk.TryGetValue(cjkFile, out var map))
+        cjkLocale = IsCjkLocale(name);
+        var key = cjkLocale ? cjkFile : "";
+        if (!chosenByCjk.TryGetValue(key, out var map))
         {
-            chosenByCjk[cjkFile] = map = [];
+            chosenByCjk[key] = map = [];
         }
 
         chosen = map;
     }
 
+    /// <summary>A Japanese or Chinese locale (English text still takes its quotes from Inter).</summary>
+    public static bool IsCjkLocale(string localeName)
+    {
+        ArgumentNullException.ThrowIfNull(localeName);
+        return localeName.EndsWith("(ja)", StringComparison.Ordinal) || localeName.EndsWith("(zh-CN)", StringComparison.Ordinal)
+            || localeName.EndsWith("(zh-hant)", StringComparison.Ordinal);
+    }
+
+    /// <summary>Punctuation that Latin and CJK faces both have but shape differently.</summary>
+    public static bool IsSharedPunctuation(int codepoint) =>
+        codepoint is (>= 0x2010 and <= 0x201F) or 0x2026 or 0x00B7 or 0x2025 or 0x203B;
+
     private OpenTypeFace? Choose(int codepoint, bool bold, string cjk)
     {
+        if (cjkLocale && IsSharedPunctuation(codepoint) && Cjk(cjk, bold) is { } own && own.HasGlyph(codepoint))
+        {
+            return own;
+        }
+
         var latin = Face(bold ? Bold : Regular) ?? Face(Regular);
         if (latin is not null && latin.HasGlyph(codepoint))
         {
@@ -85,7 +109,7 @@ public sealed class FontSet
 
         foreach (var file in new[] { cjk, Japanese, Simplified, Traditional })
         {
-            if (Face(file) is { } face && face.HasGlyph(codepoint))
+            if (Cjk(file, bold) is { } face && face.HasGlyph(codepoint))
             {
                 return face;
             }
@@ -93,6 +117,12 @@ public sealed class FontSet
 
         return null;
     }
+
+    /// <summary>A CJK face in the weight asked for, or its regular weight where the bold file is missing.</summary>
+    private OpenTypeFace? Cjk(string file, bool bold) => (bold ? Face(BoldFile(file)) : null) ?? Face(file);
+
+    /// <summary>"NotoSansCJK-JP.otf" → "NotoSansCJK-JP-Bold.otf".</summary>
+    public static string BoldFile(string file) => Path.GetFileNameWithoutExtension(file) + BoldSuffix + Path.GetExtension(file);
 
     /// <summary>A face by file name, loaded once; null (logged once) when the file is missing or unreadable.</summary>
     public OpenTypeFace? Face(string file)

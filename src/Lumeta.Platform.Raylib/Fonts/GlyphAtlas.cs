@@ -46,6 +46,19 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
+    /// <summary>The glyph's ink from its pen position, in pixels (false for a glyph without ink, such as a space).</summary>
+    public bool TryInk(int codepoint, out float left, out float right)
+    {
+        if (glyphs.TryGetValue(codepoint, out var g) && g.Width > 0)
+        {
+            (left, right) = (g.OffsetX, g.OffsetX + g.Width);
+            return true;
+        }
+
+        (left, right) = (0, 0);
+        return false;
+    }
+
     /// <summary>Draws a glyph with its pen position at x and the top of its face's ascent at y.</summary>
     public void Draw(int codepoint, float x, float y, Color tint)
     {
@@ -115,7 +128,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             }
 
             var rect = new Rectangle(px, py, info.Image.Width + (2 * Padding), info.Image.Height + (2 * Padding));
-            map[info.Value] = new Placed(rect, info.OffsetX, info.OffsetY);
+            map[info.Value] = new Placed(rect, info.OffsetX, info.OffsetY, info.Image.Width);
         }
 
         fixed (byte* data = pixels)
@@ -137,5 +150,5 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
-    private readonly record struct Placed(Rectangle Source, int OffsetX, int OffsetY);
+    private readonly record struct Placed(Rectangle Source, int OffsetX, int OffsetY, int Width);
 }

@@ -31,7 +31,7 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases)
         var size = c.FontSize;
         var baseline = MathF.Round(c.Rect.Y + (c.Rect.Height / 2) + (BaselineBelowMiddle * size));
         var color = Colors.Of(c.Color);
-        var pen = c.Rect.X;
+        var pen = c.Rect.X + InkShift(c);
         foreach (var (codepoint, face) in glyphs)
         {
             if (face is not null && needed[face].Contains(codepoint))
@@ -50,8 +50,46 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases)
         }
     }
 
-    /// <summary>The CJK faces have no bold weight; a bold line draws their glyphs twice, a little apart.</summary>
-    private static bool IsBoldFace(OpenTypeFace face) => Path.GetFileName(face.Path.AsSpan()).SequenceEqual(FontSet.Bold);
+    /// <summary>
+    /// How far to move a centred or right-aligned line so that its ink, not its advances, sits
+    /// where the layout put the line: the ink of a CJK "！" or "」" fills only part of its em.
+    /// </summary>
+    private float InkShift(in DrawCommand c)
+    {
+        if (c.Align == TextHAlign.Left)
+        {
+            return 0;
+        }
+
+        float pen = 0, left = float.MaxValue, right = float.MinValue;
+        foreach (var (codepoint, face) in glyphs)
+        {
+            if (face is not null && needed[face].Contains(codepoint)
+                && Atlas(face, Pixels(face, c.FontSize)).TryInk(codepoint, out var inkLeft, out var inkRight))
+            {
+                left = MathF.Min(left, MathF.Round(pen) + inkLeft);
+                right = MathF.Max(right, MathF.Round(pen) + inkRight + (c.Bold && !IsBoldFace(face) ? EmboldenOffset(c.FontSize) : 0));
+            }
+
+            pen += (face?.Advance(codepoint) ?? HeadlessTextMeasurer.NarrowEm) * c.FontSize;
+        }
+
+        if (left > right)
+        {
+            return 0;
+        }
+
+        return c.Align == TextHAlign.Center
+            ? MathF.Round(((c.Rect.Width - (right - left)) / 2) - left)
+            : MathF.Round(c.Rect.Width - right);
+    }
+
+    /// <summary>A bold line whose face has no bold file (it is missing) draws its glyphs twice, a little apart.</summary>
+    private static bool IsBoldFace(OpenTypeFace face)
+    {
+        var file = Path.GetFileName(face.Path.AsSpan());
+        return file.SequenceEqual(FontSet.Bold) || Path.GetFileNameWithoutExtension(file).EndsWith(FontSet.BoldSuffix, StringComparison.Ordinal);
+    }
 
     /// <summary>About the difference between the stems of a bold and a regular weight.</summary>
     private static float EmboldenOffset(float size) => MathF.Max(1f, MathF.Round(size * 0.04f));

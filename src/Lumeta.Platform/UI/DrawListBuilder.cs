@@ -166,7 +166,7 @@ internal sealed class DrawListBuilder(UiSystem ui) : IUiVisitor
             };
             var box = new UiRect(x, top - ((i + 1) * lineHeight), line.Width, lineHeight);
             var (rect, origin, rotation, k) = Place(g, box);
-            commands.Add(new DrawCommand(DrawCommandKind.Text, rect, text.Color, 0, rotation, origin, null, line.Value, fontSize * k, text.Bold, scale));
+            commands.Add(new DrawCommand(DrawCommandKind.Text, rect, text.Color, 0, rotation, origin, null, line.Value, fontSize * k, text.Bold, scale, text.HorizontalAlign));
         }
 
         if (clip)

@@ -13,7 +13,8 @@ namespace Lumeta.Platform.UI.Rendering;
 /// belongs to the picture as a whole (draw the primitives opaque into a layer and blend the layer),
 /// so a half-transparent picture does not show its own overlaps. <see cref="Scale"/> is the window
 /// pixels per layout unit of the canvas (a text's size at the reference resolution is its font
-/// size divided by it).
+/// size divided by it). A centred or right-aligned line is placed by its ink, which the layout's
+/// advance widths do not know (a CJK full stop or quote fills only part of its em).
 /// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind Kind,
@@ -26,7 +27,8 @@ public readonly record struct DrawCommand(
     string? Text = null,
     float FontSize = 0,
     bool Bold = false,
-    float Scale = 1)
+    float Scale = 1,
+    TextHAlign Align = TextHAlign.Left)
 {
     /// <summary>Maps a point of the picture's own box (origin bottom left, y up) to window pixels.</summary>
     public Vector2 MapPoint(Vector2 p)
