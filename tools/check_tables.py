@@ -11,7 +11,7 @@ import sys
 import tables
 
 FORMAT_KEYS = {"PushUp_02", "PushUp_11", "PushUp_15", "Record_13", "Setting_32", "Setting_33",
-               "Plank_06", "Plank_07"}
+               "Plank_06", "Plank_07", "Workout_00", "Workout_01"}
 
 
 def family(prefix, first, last, skip=()):

@@ -24,7 +24,15 @@ internal sealed class SoundMirror : IDisposable
     {
         this.audio = audio;
         this.log = log;
-        InitAudioDevice();
+        if (log.Verbose)
+        {
+            InitAudioDevice();
+        }
+        else
+        {
+            QuietStandardError.Run(InitAudioDevice);
+        }
+
         IsReady = IsAudioDeviceReady();
         if (!IsReady)
         {

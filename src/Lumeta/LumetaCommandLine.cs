@@ -1,5 +1,10 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Lumeta.App.dumbbell;
+using Lumeta.App.plank;
+using Lumeta.App.pushup;
+using Lumeta.App.records;
+using Lumeta.App.title;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Headless.Script;
 using Lumeta.Platform.Raylib;
@@ -16,27 +21,33 @@ public static class LumetaCommandLine
 
     private static readonly string[] Locales = ["ja", "zh-CN", "zh-hant", "en"];
 
+    /// <summary>The scenes --scene can start in: the app's, then the development list of every scene and template.</summary>
+    private static readonly string[] SceneNames =
+        [TitleScene.NAME, PushUpScene.NAME, DumbbellScene.NAME, PlankScene.NAME, RecordScene.NAME, SceneList.Name];
+
     private static readonly Option<string> DataDir = new("--data-dir") { Description = "Folder for settings and records (default: $XDG_DATA_HOME/lumeta-sports)" };
     private static readonly Option<string> Locale = new("--locale") { Description = "Language of texts and voices: ja, zh-CN, zh-hant or en (default: the system language)" };
     private static readonly Option<string> Server = new("--server") { Description = "The maker's web server for the news and the pages (https; http only on this machine)", DefaultValueFactory = _ => "https://lumeta.example" };
     private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the random source, for reproducible runs" };
-    private static readonly Option<string> Scene = new("--scene") { Description = "Start in this scene instead of the title hub" };
-    private static readonly Option<FileInfo> Script = new("--script") { Description = "Run a script (tap, drag, wait, rotate, expect, screenshot)" };
+    private static readonly Option<string> Scene = new("--scene") { Description = $"Start in this scene instead of the title hub: {string.Join(", ", SceneNames)}" };
+    private static readonly Option<FileInfo> Script = new("--script") { Description = "Run a script (frames, wait, tap, press, release, drag, wheel, key, until, expect, orientation, screenshot; see the README)" };
     private static readonly Option<string> Screenshot = new("--screenshot") { Description = "Save the window as a PNG after --frames frames, then exit" };
     private static readonly Option<int?> Frames = new("--frames") { Description = $"Frames to run before exiting (default with --screenshot: {DefaultScreenshotFrames})" };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Write the log to stderr as well" };
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (with --script)" };
-    private static readonly Option<float?> Dt = new("--dt") { Description = "Headless frame time in seconds (default 1/60)" };
-    private static readonly Option<string> Now = new("--now") { Description = "Headless start time of the clock, yyyy-MM-ddTHH:mm:ss" };
-    private static readonly Option<string> Orientation = new("--orientation") { Description = "Headless orientation: portrait, landscape or flat" };
-    private static readonly Option<string> Network = new("--network") { Description = "Headless network: on or off", DefaultValueFactory = _ => "on" };
+    private static readonly Option<float?> Dt = new("--dt") { Description = "A script's frame time in seconds (default 1/60)" };
+    private static readonly Option<string> Now = new("--now") { Description = "A script's start time of the clock, yyyy-MM-ddTHH:mm:ss" };
+    private static readonly Option<string> Orientation = new("--orientation") { Description = "The orientation to start in: portrait, landscape or flat (the window opens in that shape)" };
+    private static readonly Option<string> Network = new("--network") { Description = "A script's network: on or off", DefaultValueFactory = _ => "on" };
     private static readonly Option<bool> TraceText = new("--trace-text") { Description = "Headless: trace the texts shown" };
     private static readonly Option<string> WindowSize = new("--window-size") { Description = $"Open the window at this size in pixels, WIDTHxHEIGHT (e.g. 1280x560; each side {WindowShape.MinSide} to {WindowShape.MaxSide})" };
     private static readonly Option<string> Clock = new("--clock") { Description = "A script in the window: virtual (fixed --dt frames) or real (each frame as long as it took)", DefaultValueFactory = _ => "virtual" };
 
     public static RootCommand Create()
     {
-        var root = new RootCommand("Lumeta Sports: a coach for home workouts");
+        var root = new RootCommand(
+            "Lumeta Sports: a coach for home workouts. In the window, Ctrl+R turns it (swaps its sides) where the screen allows, "
+            + "F11 toggles full screen, Esc goes back, Enter or Space presses the screen's main button, Tab and the arrows move the focus, M mutes.");
         foreach (var o in new Option[] { DataDir, Locale, Server, Seed, Scene, Script, Screenshot, Frames, Verbose, Headless, Dt, Now, Orientation, Network, TraceText, Clock, WindowSize })
         {
             root.Options.Add(o);

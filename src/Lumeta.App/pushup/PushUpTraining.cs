@@ -67,6 +67,12 @@ public sealed class PushUpTraining : PushUpSceneBase
     public Node? FinishDisplay;
     public List<Image> listImageLevel = [];
     public Text? textLevel;
+
+    /// <summary>Which set is running ("Set 2 of 3"), and during a rest which one comes next.</summary>
+    public Text? Set_Text;
+
+    /// <summary>A workout is three sets.</summary>
+    public const int SET_NUM = 3;
     public eLevel m_eLevel = eLevel.Beginner;
     public Color32 colorEnable = new(255, 255, 255, 255);
     public Color32 colorDisable = Palette.Sage;
@@ -95,6 +101,7 @@ public sealed class PushUpTraining : PushUpSceneBase
         GetTraningSetData();
         common_script.PrepareFormatted("PushUp_02", m_traningset.pushup_num);
         SetTimesLeft();
+        ShowSet("Workout_00");
         rest.Attach(BreakOutObject);
         SetHandColorChanage();
         SettingMute(m_setting.Volume);
@@ -151,6 +158,7 @@ public sealed class PushUpTraining : PushUpSceneBase
         GetTraningSetData();
         common_script.PrepareFormatted("PushUp_02", m_traningset.pushup_num);
         SetTimesLeft();
+        ShowSet("Workout_00");
         if (Traning_Text is not null)
         {
             Traning_Text.Value = "";
@@ -225,11 +233,14 @@ public sealed class PushUpTraining : PushUpSceneBase
     {
         m_StartTimer = 0;
         m_SetCounter++;
-        if (m_SetCounter > 2)
+        if (m_SetCounter >= SET_NUM)
         {
+            Set_Text?.Node.SetActive(false);
             m_state = eTraningState.eEnd;
             return;
         }
+
+        ShowSet("Workout_01");
 
         m_pushupCounter = 0;
         rest.Begin(Voices);
@@ -311,6 +322,8 @@ public sealed class PushUpTraining : PushUpSceneBase
     public void SettingMute(eVolume volume) => mute?.setVolume(volume == eVolume.OFF ? 0 : 100);
 
     public void SettingLevel(eLevel level) => m_eLevel = level;
+
+    private void ShowSet(string key) => Set_Text?.Value = common_script.FormatLocalized(key, m_SetCounter + 1, SET_NUM);
 
     private void GetTraningSetData() => m_traningset = PushUpProgramme.Set(m_setting, m_SetCounter);
 

@@ -39,6 +39,7 @@ public static class PushUpTrainingTemplate
             BuildBanner(screen),
             WorkoutOverlays.BreakOut(screen.EndBreakOut, AdviceKeys, WorkoutOverlays.LandscapeWindow, "PushUp_06", "PushUp_08")
                 .Wire(n => screen.BreakOutObject = n),
+            BuildSet(screen),
             WorkoutOverlays.Finish(screen.BackScene, WorkoutOverlays.LandscapeCard, "PushUp_09", "PushUp_10", "PushUp_32")
                 .Wire(n => screen.FinishDisplay = n),
             WorkoutControls.BackButton(screen.BackScene, "PushUp_12"),
@@ -86,6 +87,11 @@ public static class PushUpTrainingTemplate
             Ui.Text("Num_Text", "", 48, ColorF.White).Anchor(0.5f, 0.5f).At(300, -210).Size(580, 70)
                 .Get<Text>(t => screen.Num_Text = t));
     }
+
+    /// <summary>Drawn above the rest's shade, so a rest shows which set comes next.</summary>
+    private static Node BuildSet(PushUpTraining screen) =>
+        Ui.Text("Set_Text", "", 32, ColorF.White).Anchor(0.5f, 0.5f).At(300, -280).Size(580, 48).Raycast(false)
+            .Get<Text>(t => screen.Set_Text = t);
 
     private static Node BuildBanner(PushUpTraining screen) =>
         Ui.Image("Start_Text", Palette.WarmOrange, CardRadius).At(0, 0).Size(920, 210)

@@ -88,6 +88,10 @@ public static class common_script
         }
     }
 
+    /// <summary>A localized text with two numbers put in ("Set {0} of {1}").</summary>
+    public static string FormatLocalized(string entryName, int first, int second) =>
+        string.Format(CultureInfo.InvariantCulture, GetLocalizedString(entryName), first, second);
+
     /// <summary>The voice clip of a key for the selected locale; null when it is missing.</summary>
     public static AudioClip? GetAudioResourse(string entryName) => Services.Localization.GetClip(ASSET_TABLE, entryName);
 
