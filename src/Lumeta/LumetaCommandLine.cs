@@ -23,7 +23,7 @@ public static class LumetaCommandLine
 
     /// <summary>The scenes --scene can start in: the app's, then the development list of every scene and template.</summary>
     private static readonly string[] SceneNames =
-        [TitleScene.NAME, PushUpScene.NAME, DumbbellScene.NAME, PlankScene.NAME, RecordScene.NAME, SceneList.Name];
+        [TitleScene.NAME, PushUpScene.NAME, DumbbellScene.NAME, PlankScene.NAME, RecordScene.NAME, Gallery.Name];
 
     private static readonly Option<string> DataDir = new("--data-dir") { Description = "Folder for settings and records (default: $XDG_DATA_HOME/lumeta-sports)" };
     private static readonly Option<string> Locale = new("--locale") { Description = "Language of texts and voices: ja, zh-CN, zh-hant or en (default: the system language)" };

@@ -1,5 +1,3 @@
-using Lumeta.App.shell;
-using Lumeta.Platform.Hosting;
 using Lumeta.Platform.Raylib;
 using Xunit.Abstractions;
 
@@ -13,6 +11,8 @@ namespace Lumeta.Window.Tests;
 /// </summary>
 public sealed class FirstFrameTests(ITestOutputHelper output)
 {
+    private const string Probe = "FirstFrameProbe";
+
     /// <summary>Share of pixels that may differ: a blinking caret or a starting animation, not a whole widget.</summary>
     private const double Tolerance = 0.002;
 
@@ -26,9 +26,16 @@ public sealed class FirstFrameTests(ITestOutputHelper output)
             foreach (var template in host.Engine.TemplateNames.ToList())
             {
                 WindowFixture.Upright(host.Display);
-                var spawner = TemplateSpawner.Load(host, template, () => SaveObject.Ensure(), armed: false);
+                TemplateSpawner? spawner = null;
+                host.Engine.RegisterScene(Probe, () =>
+                {
+                    var node = TemplateSpawner.For(null);
+                    spawner = node.GetComponent<TemplateSpawner>();
+                    return [node];
+                });
+                host.LoadScene(Probe);
                 Settle(host);
-                spawner.Armed = true;
+                spawner!.Template = template;
                 var name = template.Replace('\\', '-');
                 var first = host.Step(Picture($"first-frame-{name}-1"))!;
                 host.Step();

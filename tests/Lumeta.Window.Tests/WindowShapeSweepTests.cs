@@ -1,6 +1,4 @@
-using Lumeta.App.shell;
 using Lumeta.Platform.Display;
-using Lumeta.Platform.Hosting;
 using Lumeta.Platform.Raylib;
 using Lumeta.Platform.UI;
 
@@ -14,6 +12,7 @@ namespace Lumeta.Window.Tests;
 /// </summary>
 public sealed class WindowShapeSweepTests
 {
+    private const string Probe = "ShapeProbe";
     private const int SettleFrames = 5;
 
     /// <summary>Half a pixel of rounding at the edges.</summary>
@@ -29,7 +28,7 @@ public sealed class WindowShapeSweepTests
             using var host = WindowFixture.Open();
             var failures = new List<string>();
             var scan = new KeyboardScan();
-            var scenes = host.Engine.SceneNames.Where(s => s != TemplateSpawner.SceneName).ToList();
+            var scenes = host.Engine.SceneNames.Where(s => s != Probe).ToList();
             var templates = host.Engine.TemplateNames.ToList();
             foreach (var (w, h) in Shapes)
             {
@@ -43,7 +42,8 @@ public sealed class WindowShapeSweepTests
                 foreach (var template in templates)
                 {
                     Shape(host, w, h);
-                    TemplateSpawner.Load(host, template, () => SaveObject.Ensure());
+                    host.Engine.RegisterScene(Probe, () => [TemplateSpawner.For(template)]);
+                    host.LoadScene(Probe);
                     failures.AddRange(Check(host, scan, template.Replace('\\', '-'), w, h));
                 }
             }

@@ -88,9 +88,9 @@ public static class PushUpTrainingTemplate
                 .Get<Text>(t => screen.Num_Text = t));
     }
 
-    /// <summary>Drawn above the rest's shade, so a rest shows which set comes next.</summary>
+    /// <summary>Drawn above the rest's shade and below its card, so a rest shows which set comes next.</summary>
     private static Node BuildSet(PushUpTraining screen) =>
-        Ui.Text("Set_Text", "", 32, ColorF.White).Anchor(0.5f, 0.5f).At(300, -280).Size(580, 48).Raycast(false)
+        Ui.Text("Set_Text", "", 30, ColorF.White).Anchor(0.5f, 0.5f).At(300, -332).Size(580, 40).Raycast(false)
             .Get<Text>(t => screen.Set_Text = t);
 
     private static Node BuildBanner(PushUpTraining screen) =>

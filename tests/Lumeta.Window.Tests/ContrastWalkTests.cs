@@ -1,13 +1,12 @@
 using System.Reflection;
-using Lumeta.App.shell;
+using Lumeta.App;
 using Lumeta.Platform.Display;
 using Lumeta.Platform.Headless;
-using Lumeta.Platform.Hosting;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Rendering;
 
-namespace Lumeta.App.Tests.shell;
+namespace Lumeta.Window.Tests;
 
 /// <summary>
 /// Every text of every registered scene and template, in both orientations, meets the contrast
@@ -16,6 +15,7 @@ namespace Lumeta.App.Tests.shell;
 /// </summary>
 public sealed class ContrastWalkTests
 {
+    private const string Probe = "ContrastProbe";
     private const int SettleFrames = 10;
 
     [Theory]
@@ -27,7 +27,7 @@ public sealed class ContrastWalkTests
         foreach (var orientation in new[] { Orientation.LandscapeLeft, Orientation.Portrait })
         {
             using var host = new HeadlessHost(new HostOptions { Locale = locale, Orientation = orientation }, LumetaApp.Install);
-            foreach (var scene in host.Engine.SceneNames.Where(s => s != TemplateSpawner.SceneName).ToList())
+            foreach (var scene in host.Engine.SceneNames.ToList())
             {
                 host.Turn(orientation);
                 host.LoadScene(scene);
@@ -37,7 +37,8 @@ public sealed class ContrastWalkTests
             foreach (var template in host.Engine.TemplateNames.ToList())
             {
                 host.Turn(orientation);
-                TemplateSpawner.Load(host, template, () => SaveObject.Ensure());
+                host.Engine.RegisterScene(Probe, () => [TemplateSpawner.For(template)]);
+                host.LoadScene(Probe);
                 Walk(host, template, failures);
             }
         }
