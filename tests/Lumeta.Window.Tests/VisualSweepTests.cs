@@ -49,7 +49,7 @@ public sealed class VisualSweepTests(ITestOutputHelper output)
     {
         using var host = WindowFixture.Open(locale);
         var fonts = new FontSet(Path.Combine(AssetLocator.FindRoot(), "fonts"), () => localeName, _ => { });
-        var checks = new SweepChecks(host.Engine, fonts, [FontSet.Regular, FontSet.Bold, FontSet.CjkFileFor(localeName)]);
+        var checks = new SweepChecks(host.Engine, fonts, [FontSet.Regular, FontSet.Bold, FontSet.CjkFileFor(localeName), FontSet.BoldFile(FontSet.CjkFileFor(localeName))]);
         var failures = new List<string>();
         var scenes = host.Engine.SceneNames.ToList();
         foreach (var template in host.Engine.TemplateNames.ToList())
