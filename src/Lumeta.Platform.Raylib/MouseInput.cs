@@ -32,9 +32,8 @@ internal sealed class MouseInput(Action<string> log) : IDisposable
 
     private bool Queued(Vector2 mouse)
     {
-        // Over the window's area and not over another window that covers it (that one has the cursor).
-        var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < GetScreenWidth() && mouse.Y < GetScreenHeight()
-            && (IsCursorOnScreen() || IsWindowFocused());
+        // Over the window's area. (A window of another program lying over this one is not told apart.)
+        var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < GetScreenWidth() && mouse.Y < GetScreenHeight();
         events!.Drain(queue, inside);
         return queue.Take(down);
     }
