@@ -1,3 +1,4 @@
+using Lumeta.App.shell;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Storage;
 
@@ -67,7 +68,7 @@ public sealed class DumbbellSetting_Data
     public DumbbellData m_data { get; set; }
 
     /// <summary>The settings file as last loaded, which remembers whether it must be left alone.</summary>
-    private SettingsFile? kept;
+    private TrainerSettingsFile<DumbbellData>? file;
 
     public int GetData_p2(eWeight w)
     {
@@ -130,12 +131,10 @@ public sealed class DumbbellSetting_Data
         return FallbackSet;
     }
 
-    private static Services Services => Engine.Current.Services;
-
-    private SettingsFile NewFile() => new(Services.Files, Services.Files.PersistentDataPath + DATA_PATH);
+    private TrainerSettingsFile<DumbbellData> File => file ??= new(DATA_PATH, "dumbbell");
 
     /// <summary>Replaces the whole settings file with <see cref="m_data"/>; false when the write failed (logged) or the file is left alone.</summary>
-    public bool Save() => (kept ??= NewFile()).Save(m_data);
+    public bool Save() => File.Save(m_data);
 
     /// <summary>
     /// The stored choices, as read (values are not range-checked here; the screens check them
@@ -145,17 +144,9 @@ public sealed class DumbbellSetting_Data
     /// </summary>
     public DumbbellData loadAllData()
     {
-        var file = NewFile();
-        kept = file;
-        var status = file.Load<DumbbellData>(out var stored);
-        if (status == SettingsLoad.Loaded)
+        if (File.TryLoad(out var stored))
         {
-            return stored!;
-        }
-
-        if (status != SettingsLoad.Missing)
-        {
-            Services.Log.Write("dumbbell settings could not be read: defaults are used");
+            return stored;
         }
 
         m_data.Reset();

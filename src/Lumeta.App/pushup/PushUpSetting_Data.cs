@@ -1,3 +1,4 @@
+using Lumeta.App.shell;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Storage;
 
@@ -72,8 +73,7 @@ public sealed class PushUpSetting_Data
 
     public PushupData m_data { get; set; }
 
-    /// <summary>The file as last loaded, so a file left alone at load stays unwritten.</summary>
-    private SettingsFile? kept;
+    private TrainerSettingsFile<PushupData>? file;
 
     public int GetData_t3(eLevel l, eParts p) => FindTutorial(m_Tutorial_3, l, p);
 
@@ -106,13 +106,11 @@ public sealed class PushUpSetting_Data
         return FallbackSet;
     }
 
-    private static Services Services => Engine.Current.Services;
-
-    private SettingsFile NewFile() => new(Services.Files, Services.Files.PersistentDataPath + DATA_PATH);
+    private TrainerSettingsFile<PushupData> File => file ??= new(DATA_PATH, "push-up");
 
     /// <summary>Replaces the whole settings file with <see cref="m_data"/>; false when the write failed
     /// or the file could not be read and is left alone (the failure is logged and shown once).</summary>
-    public bool Save() => (kept ??= NewFile()).Save(m_data);
+    public bool Save() => File.Save(m_data);
 
     /// <summary>
     /// The stored choices, each outside its enumeration read as 0. A missing file is created with every
@@ -121,17 +119,9 @@ public sealed class PushUpSetting_Data
     /// </summary>
     public PushupData loadAllData()
     {
-        var file = NewFile();
-        kept = file;
-        var status = file.Load<PushupData>(out var stored);
-        if (status == SettingsLoad.Loaded)
+        if (File.TryLoad(out var stored))
         {
-            return stored!.InRange();
-        }
-
-        if (status != SettingsLoad.Missing)
-        {
-            Services.Log.Write("push-up settings could not be read: defaults are used");
+            return stored.InRange();
         }
 
         m_data.Reset();
