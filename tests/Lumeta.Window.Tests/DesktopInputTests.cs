@@ -48,7 +48,8 @@ public sealed class DesktopInputTests
             host.Engine.TemplateInstantiated += (name, _) => created.Add(name);
 
             Xdotool("key", "Right", "Right", "Left");
-            Frames(host, 5);
+            // The X server hands the keys over when it gets to them; a loaded machine can take a few frames more.
+            Frames(host, 30);
             var level = host.Engine.Find("LevelObj")!.GetComponentsInChildren<Lumeta.App.widgets.DrumRollEx>().Single();
             Assert.Equal(1, level.getNowEleNum());
 
