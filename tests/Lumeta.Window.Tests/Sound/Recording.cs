@@ -4,7 +4,7 @@ namespace Lumeta.Window.Tests.Sound;
 
 /// <summary>
 /// A mono 16-bit recording and what can be read off it: where sounds begin after silence, and the
-/// level of a stretch of time.
+/// level of a stretch of time, overall or of one frequency.
 /// </summary>
 internal sealed class Recording
 {
@@ -92,6 +92,25 @@ internal sealed class Recording
         }
 
         return onsets;
+    }
+
+    /// <summary>
+    /// The level in dBFS of one frequency over a stretch (a Goertzel filter): a full-scale sine at that
+    /// frequency reads 0 dB, whatever else sounds at the same time.
+    /// </summary>
+    public double ToneLevel(double frequency, double from, double to)
+    {
+        var (first, last) = Span(from, to);
+        var k = 2 * Math.Cos(2 * Math.PI * frequency / Rate);
+        double s1 = 0, s2 = 0;
+        for (var i = first; i < last; i++)
+        {
+            (s1, s2) = (Samples[i] + (k * s1) - s2, s1);
+        }
+
+        var n = Math.Max(1, last - first);
+        var power = (s1 * s1) + (s2 * s2) - (k * s1 * s2);
+        return 10 * Math.Log10((4 * power / ((double)n * n)) + 1e-12);
     }
 
     private (int First, int Last) Span(double from, double to) =>

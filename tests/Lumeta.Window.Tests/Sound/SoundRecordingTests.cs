@@ -65,6 +65,39 @@ public sealed class SoundRecordingTests
         Assert.True(LongestRunOfBeats(later).Count >= after.Count, $"the counts after unmuting are not heard: {Describe(after, later)}");
     }
 
+    [SoundFact]
+    public void ASoundEffect_IsHeardOverAPlayingVoice_NotAfterIt()
+    {
+        // "Let's begin!" is spoken a few seconds into the workout, when the sound device runs steadily;
+        // the way back is pressed while it speaks, and its effect must sound at once, mixed over it.
+        var (heard, _, recording) = ScriptedRun.Record(StartWithoutTutorial + "until voice PushUp_15 30\nwait 0.15\ntap BackScene\nwait 1.5\n");
+        var voice = heard.Last(h => h.Key == "PushUp_15");
+        var effect = heard.Last(h => h.Kind == "sound" && h.Key == "next");
+        var planned = effect.Time - voice.Time;
+        Assert.InRange(planned, 0.05, voice.Length - 0.2);
+
+        // The effect's high note (B5) comes about 0.1 s after it begins. Read against the voice's onset
+        // in the recording, it falls where the voice still speaks; an effect held back until the voice
+        // ended would sound a whole voice length after that onset.
+        var tone = Strongest(recording, 987.77, from: 1.0);
+        var onset = recording.Onsets().Last(o => o < tone - 0.05);
+        Assert.True(recording.ToneLevel(987.77, tone, tone + 0.02) > -30, $"the effect's note is not heard (strongest at {tone:0.00} s)");
+        Assert.InRange(tone - onset, planned, planned + 0.2);
+    }
+
+    /// <summary>The start of the 20 ms stretch, after <paramref name="from"/> seconds, where a frequency sounds loudest.</summary>
+    private static double Strongest(Recording recording, double frequency, double from)
+    {
+        var (best, level) = (from, double.MinValue);
+        for (var t = from; t + 0.02 <= recording.Seconds; t += 0.01)
+        {
+            var here = recording.ToneLevel(frequency, t, t + 0.02);
+            (best, level) = here > level ? (t, here) : (best, level);
+        }
+
+        return best;
+    }
+
     /// <summary>The longest stretch below -80 dBFS (digital silence), measured in 10 ms steps.</summary>
     private static (double From, double Length) LongestSilence(Recording recording)
     {
