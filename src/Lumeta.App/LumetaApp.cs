@@ -21,6 +21,7 @@ public static class LumetaApp
         common_script.ResetFlick();
         DeviceOrientationDetector.ResetStatics();
         RemoveStaleTemporaries(engine.Services.Files);
+        RecordBackups.TakeDaily(engine.Services.Files, engine.Services.Clock.Now);
         DataFolderNotice.Install(engine);
 
         // A reminder that fell due while the app was closed is shown now, before the title screen re-arms it.
@@ -37,5 +38,6 @@ public static class LumetaApp
     {
         files.RemoveStaleTemporaries(files.PersistentDataPath);
         files.RemoveStaleTemporaries(files.PersistentDataPath + records.SaveRecord.DATA_PATH);
+        files.RemoveStaleTemporaries(RecordBackups.FolderOf(files.PersistentDataPath));
     }
 }

@@ -25,7 +25,7 @@ public static class LumetaCommandLine
     private static readonly string[] SceneNames =
         [TitleScene.NAME, PushUpScene.NAME, DumbbellScene.NAME, PlankScene.NAME, RecordScene.NAME, Gallery.Name];
 
-    private static readonly Option<string> DataDir = new("--data-dir") { Description = "Folder for settings and records (default: $XDG_DATA_HOME/lumeta-sports)" };
+    private static readonly Option<string> DataDir = new("--data-dir") { Description = "Folder for settings and records (default: $XDG_DATA_HOME/lumeta-sports)", Recursive = true };
     private static readonly Option<string> Locale = new("--locale") { Description = "Language of texts and voices: ja, zh-CN, zh-hant or en (default: the system language)" };
     private static readonly Option<string> Server = new("--server") { Description = "The maker's web server for the news and the pages (https; http only on this machine)", DefaultValueFactory = _ => "https://lumeta.example" };
     private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the random source, for reproducible runs" };
@@ -53,6 +53,7 @@ public static class LumetaCommandLine
             root.Options.Add(o);
         }
 
+        root.Subcommands.Add(RecordsCommand.Create(DataDir));
         AddChecks();
         root.Validators.Add(RealClockNeedsAWindow);
         root.SetAction(result => Launcher.Run(Read(result)));
