@@ -88,7 +88,7 @@ public static class RecordCsv
         }
         catch (CsvFormatException e)
         {
-            return RecordCsvRead.Failed(e.LineNumber > 0 ? e.LineNumber : 1, e.Message);
+            return RecordCsvRead.Failed(e.LineNumber > 0 ? e.LineNumber : 1, e.Message.TrimEnd('.'));
         }
     }
 
