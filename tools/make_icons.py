@@ -2,7 +2,8 @@
 """Draws the app icon (a figure holding a push-up on a sage tile) as PNG files.
 
 Writes assets/icons/icon_small.png (32 px) and icon_large.png (128 px), the icons
-of the reminder notification, and icon_256.png for the desktop and the window. The
+of the reminder notification, icon_256.png for the window, and icon_16, _24, _48 and
+_64.png, which with those three make the sizes the desktop launcher installs. The
 colours come from the app's palette (src/Lumeta.App/shell/Palette.cs). The picture is
 made of distance-field shapes, supersampled for smooth edges; only the standard
 library is used, and reruns give identical files.
@@ -16,7 +17,8 @@ from pathlib import Path
 
 ROOT = Path(__file__).resolve().parent.parent
 OUT = ROOT / "assets" / "icons"
-SIZES = {"icon_small.png": 32, "icon_large.png": 128, "icon_256.png": 256}
+SIZES = {"icon_16.png": 16, "icon_24.png": 24, "icon_small.png": 32, "icon_48.png": 48,
+         "icon_64.png": 64, "icon_large.png": 128, "icon_256.png": 256}
 PALETTE = ROOT / "src" / "Lumeta.App" / "shell" / "Palette.cs"
 
 

@@ -1,3 +1,4 @@
+using Lumeta.Platform.Desktop;
 using Lumeta.Platform.Display;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Hosting;
@@ -23,6 +24,7 @@ public sealed class DesktopHost : AppHost
 {
     public const string Title = RaylibWindow.Title;
     public const float MaxFrameTime = 1f / 3f;
+    private const int HighImportance = 4;
     private static readonly Color Backdrop = new(255, 255, 255, 255);
 
     private readonly MouseInput mouse;
@@ -30,6 +32,7 @@ public sealed class DesktopHost : AppHost
     private readonly KeyboardInput keyboard = new();
     private readonly SoundMirror sound;
     private readonly RaylibRenderer renderer;
+    private readonly DesktopNotifier notifier;
     private string? capturePath;
     private FrameCapture? capture;
     private bool minimised;
@@ -47,6 +50,7 @@ public sealed class DesktopHost : AppHost
         Engine.Ui.Measurer = new FontTextMeasurer(fonts);
         renderer = new RaylibRenderer(fonts);
         Engine.Drawer = renderer;
+        notifier = Notifier(options, Path.Combine(assets, "icons"));
         Install(install);
     }
 
@@ -150,7 +154,31 @@ public sealed class DesktopHost : AppHost
         EndDrawing();
     }
 
-    protected override void ShowNotification(ScheduledNotification notification) => DesktopNotifier.Show(notification, Log.Write);
+    /// <summary>Shows a due notification with the importance of its channel (high when the channel is unknown).</summary>
+    protected override void ShowNotification(ScheduledNotification notification)
+    {
+        var channel = Services.Notifications.Channels.FirstOrDefault(c => c.Id == notification.ChannelId);
+        _ = notifier.Show(notification, channel?.Importance ?? HighImportance);
+    }
+
+    private DesktopNotifier Notifier(HostOptions options, string icons)
+    {
+        var app = options.Desktop ?? new DesktopApp(Title, Title, "", "", "", []);
+        var entry = new DesktopEntry(app, DesktopEntry.DataHome(), icons);
+        return new DesktopNotifier(app, icons, () => options.Desktop is not null && entry.IsInstalled, Engine.Post, Log.Write, BringToFront);
+    }
+
+    /// <summary>Clicking a reminder brings the window back: restored when minimised, and focused.</summary>
+    private void BringToFront()
+    {
+        Log.Write("reminder clicked: the window comes to the front");
+        if (IsWindowMinimized())
+        {
+            RestoreWindow();
+        }
+
+        SetWindowFocused();
+    }
 
     private static RaylibDisplay OpenWindow(HostOptions options, Log.AppLog log)
     {
@@ -178,6 +206,7 @@ public sealed class DesktopHost : AppHost
         {
             closed = true;
             Engine.SendQuit();
+            notifier.Dispose();
             Display.Release();
             sound.Dispose();
             renderer.Dispose();

@@ -56,7 +56,8 @@ public static class LumetaCommandLine
         root.Subcommands.Add(RecordsCommand.Create(DataDir));
         AddChecks();
         root.Validators.Add(RealClockNeedsAWindow);
-        root.SetAction(result => Launcher.Run(Read(result)));
+        DesktopEntryCommand.AddTo(root);
+        root.SetAction(result => DesktopEntryCommand.Run(result) ?? Launcher.Run(Read(result)));
         return root;
     }
 
@@ -191,6 +192,7 @@ public static class LumetaCommandLine
         Orientation = r.GetValue(Orientation) is { } o && ScriptValues.TryOrientation(o, out var n) ? n : Platform.Display.Orientation.LandscapeLeft,
         Verbose = r.GetValue(Verbose),
         AppVersion = Launcher.AppVersion,
+        Desktop = LumetaDesktop.App,
         WindowSize = WindowShape.TryParseSize(r.GetValue(WindowSize), out var size) ? size : null,
     };
 }

@@ -7,8 +7,12 @@ internal static class AppProcess
 {
     public static string AppDll => Path.Combine(AppContext.BaseDirectory, "lumeta.dll");
 
-    public static System.Diagnostics.Process Start(params string[] args)
+    public static System.Diagnostics.Process Start(params string[] args) => Start(new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the app with <paramref name="environment"/> added to this process's environment.</summary>
+    public static System.Diagnostics.Process Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
+        ArgumentNullException.ThrowIfNull(environment);
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -23,13 +27,20 @@ internal static class AppProcess
         }
 
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         return System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException("the app did not start");
     }
 
     /// <summary>Runs the app to its end and returns its status and what it printed.</summary>
-    public static (int Status, string Out, string Err) Run(params string[] args)
+    public static (int Status, string Out, string Err) Run(params string[] args) => Run(new Dictionary<string, string>(), args);
+
+    public static (int Status, string Out, string Err) Run(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        using var process = Start(args);
+        using var process = Start(environment, args);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))

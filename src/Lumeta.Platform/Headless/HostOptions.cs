@@ -1,3 +1,4 @@
+using Lumeta.Platform.Desktop;
 using Lumeta.Platform.Display;
 
 namespace Lumeta.Platform.Headless;
@@ -58,6 +59,9 @@ public sealed record HostOptions
     public bool Verbose { get; init; }
 
     public string AppVersion { get; init; } = "1.0.0";
+
+    /// <summary>Window only: how the app presents itself to the desktop (its reminders' name and icon); null shows them plain.</summary>
+    public DesktopApp? Desktop { get; init; }
 
     /// <summary>Window only: draws frames as fast as the machine can instead of 60 a second (tests).</summary>
     public bool Unthrottled { get; init; }

@@ -13,6 +13,8 @@ public interface INotificationService
 
     IReadOnlyList<ScheduledNotification> Scheduled { get; }
 
+    IReadOnlyList<NotificationChannel> Channels { get; }
+
     /// <summary>Shows every scheduled notification whose time has come and removes it from the schedule.</summary>
     void ShowDue();
 }

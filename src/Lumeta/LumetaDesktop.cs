@@ -1,0 +1,44 @@
+using Lumeta.Platform.Desktop;
+using Lumeta.Platform.Raylib;
+using Lumeta.Platform.Storage;
+
+namespace Lumeta;
+
+/// <summary>How the app presents itself to the desktop: its launcher, its icon, its reminders.</summary>
+public static class LumetaDesktop
+{
+    public static readonly DesktopApp App = new(
+        "lumeta-sports",
+        DesktopHost.Title,
+        "Home workouts coached aloud: push-ups, dumbbells and plank, with a calendar of what you did",
+        "Sports;Education;",
+        "workout;fitness;exercise;training;push-up;plank;dumbbell;",
+        [
+            new(16, "icon_16.png"), new(24, "icon_24.png"), new(32, "icon_small.png"), new(48, "icon_48.png"),
+            new(64, "icon_64.png"), new(128, "icon_large.png"), new(256, "icon_256.png"),
+        ]);
+
+    public static string IconsFolder(string? assetsDir = null) => Path.Combine(AssetLocator.FindRoot(assetsDir), "icons");
+
+    public static DesktopEntry Entry() => new(App, DesktopEntry.DataHome(), IconsFolder());
+
+    /// <summary>
+    /// The command that starts this build of the app again: the program itself (a published build,
+    /// or the launcher beside a built one that `dotnet run` uses); when the app runs as
+    /// `dotnet lumeta.dll` and no launcher lies beside it, that same runtime with the same file.
+    /// </summary>
+    public static IReadOnlyList<string> CurrentCommand() =>
+        Command(Environment.ProcessPath, typeof(LumetaDesktop).Assembly.Location, File.Exists);
+
+    internal static IReadOnlyList<string> Command(string? processPath, string assemblyPath, Func<string, bool> exists)
+    {
+        var program = processPath ?? throw new InvalidOperationException("the path of this program is not known");
+        if (!Path.GetFileNameWithoutExtension(program).Equals("dotnet", StringComparison.OrdinalIgnoreCase) || assemblyPath.Length == 0)
+        {
+            return [program];
+        }
+
+        var launcher = Path.ChangeExtension(assemblyPath, OperatingSystem.IsWindows() ? ".exe" : null);
+        return exists(launcher) ? [launcher] : [program, assemblyPath];
+    }
+}
