@@ -37,6 +37,7 @@ public sealed class DesktopHost : AppHost
     private FrameCapture? capture;
     private bool minimised;
     private bool closed;
+    private bool undrawn;
 
     /// <param name="install">Registers the app's scenes and templates (as for the headless host).</param>
     public DesktopHost(HostOptions options, Action<Engine, HostOptions> install)
@@ -88,6 +89,23 @@ public sealed class DesktopHost : AppHost
         }
     }
 
+    /// <summary>Runs frames without drawing or presenting them (the window only takes its events): a
+    /// sweep lets a screen settle this way before the one frame it photographs.</summary>
+    public void FramesUndrawn(int count)
+    {
+        undrawn = true;
+        Engine.Drawer = null;
+        try
+        {
+            Frames(count);
+        }
+        finally
+        {
+            undrawn = false;
+            Engine.Drawer = renderer;
+        }
+    }
+
     /// <summary>Draws what the app shows now, without running a frame, and saves it as a PNG.</summary>
     public FrameCapture Capture(string path)
     {
@@ -115,8 +133,12 @@ public sealed class DesktopHost : AppHost
     protected override bool BeginFrame()
     {
         TrackMinimised();
-        BeginDrawing();
-        ClearBackground(Backdrop);
+        if (!undrawn)
+        {
+            BeginDrawing();
+            ClearBackground(Backdrop);
+        }
+
         return !minimised;
     }
 
@@ -151,7 +173,14 @@ public sealed class DesktopHost : AppHost
             capture = ScreenCapture.Save(capturePath);
         }
 
-        EndDrawing();
+        if (undrawn)
+        {
+            PollInputEvents();
+        }
+        else
+        {
+            EndDrawing();
+        }
     }
 
     /// <summary>Shows a due notification with the importance of its channel (high when the channel is unknown).</summary>
@@ -183,7 +212,7 @@ public sealed class DesktopHost : AppHost
     private static RaylibDisplay OpenWindow(HostOptions options, Log.AppLog log)
     {
         RaylibWindow.Open(options);
-        return new RaylibDisplay(log.Write);
+        return new RaylibDisplay(log.Write, userSized: options.WindowSize is not null);
     }
 
     private void TrackMinimised()

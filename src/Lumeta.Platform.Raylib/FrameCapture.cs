@@ -5,13 +5,16 @@ public sealed class FrameCapture(string path, int width, int height, int[] rgb)
 {
     public const int ColourLimit = 256;
 
+    private int? colours;
+
     public string Path { get; } = path;
 
     public int Width { get; } = width;
 
     public int Height { get; } = height;
 
-    public int Colours { get; } = rgb.Distinct().Take(ColourLimit).Count();
+    /// <summary>Counted when first asked for: most captures never need it.</summary>
+    public int Colours => colours ??= rgb.Distinct().Take(ColourLimit).Count();
 
     public bool IsSingleColour => Colours <= 1;
 

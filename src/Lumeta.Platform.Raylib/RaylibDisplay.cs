@@ -5,10 +5,13 @@ using static Raylib_cs.Raylib;
 namespace Lumeta.Platform.Raylib;
 
 /// <summary>
-/// The window as the app's display. It is portrait when taller than wide. A fixed portrait or
-/// landscape request reshapes the window (when it is in the other orientation) and locks its
-/// size; auto-rotation lets the user resize it. Ctrl+R turns the "device" by swapping the window's sides, where rotation is allowed.
-/// A shape the app does not allow is turned back, as a phone would refuse the rotation.
+/// The window as the app's display. The window stays resizable and maximisable on every screen;
+/// the orientation it reports is the layout's choice: the window's shape (portrait when taller
+/// than wide) where the app lets the screen turn, else the orientation the app holds, whose
+/// canvas then grows along the window's other side. A fixed request, or rotation permissions
+/// that refuse the window's shape, turn the window only while it has a size the display gave it:
+/// a size the user chose (a resize, a maximised or full-screen window, --window-size) is kept.
+/// Ctrl+R turns the "device" by swapping the window's sides, where rotation is allowed.
 /// </summary>
 public sealed class RaylibDisplay : IDisplay
 {
@@ -17,13 +20,37 @@ public sealed class RaylibDisplay : IDisplay
     private int requested = Display.Orientation.AutoRotation;
     private int sleepTimeout = Display.SleepTimeout.SystemSetting;
 
-    public RaylibDisplay(Action<string> log)
+    /// <summary>The size the display last gave the window; (0, 0) when the user chose the size.</summary>
+    private (int Width, int Height) given;
+
+    /// <param name="userSized">The window was opened at a size the user asked for (--window-size).</param>
+    public RaylibDisplay(Action<string> log, bool userSized = false)
     {
         this.log = log;
         screensaver = new ScreensaverInhibitor(log);
+        given = userSized ? default : (Width, Height);
     }
 
-    public int Orientation => WindowShape.OrientationOf(Width, Height);
+    public int Orientation
+    {
+        get
+        {
+            var shape = WindowShape.OrientationOf(Width, Height);
+            if (requested != Display.Orientation.AutoRotation)
+            {
+                return Display.Orientation.IsPortrait(requested) ? Display.Orientation.Portrait : Display.Orientation.LandscapeLeft;
+            }
+
+            return !Allowed(shape) && Allowed(Turned(shape)) ? Turned(shape) : shape;
+        }
+    }
+
+    /// <summary>The user may resize and maximise the window (on every screen).</summary>
+    public static bool Resizable => IsWindowState(ConfigFlags.ResizableWindow);
+
+    /// <summary>The window has a size the user chose: resized by hand, maximised, full screen or opened at a given size.</summary>
+    public bool UserSized =>
+        (Width, Height) != given || IsWindowMaximized() || IsWindowFullscreen() || IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public int RequestedOrientation
     {
@@ -31,14 +58,10 @@ public sealed class RaylibDisplay : IDisplay
         set
         {
             requested = value;
-            if (value == Display.Orientation.AutoRotation)
+            if (value != Display.Orientation.AutoRotation)
             {
-                SetWindowState(ConfigFlags.ResizableWindow);
-                return;
+                Reshape(Display.Orientation.IsPortrait(value));
             }
-
-            ClearWindowState(ConfigFlags.ResizableWindow);
-            Reshape(Display.Orientation.IsPortrait(value));
         }
     }
 
@@ -66,7 +89,8 @@ public sealed class RaylibDisplay : IDisplay
         }
     }
 
-    /// <summary>Once a frame, before the app runs: the rotation shortcut and refused shapes.</summary>
+    /// <summary>Once a frame, before the app runs: the rotation shortcut, and a window the display
+    /// shaped turned back from a shape the app does not allow.</summary>
     public void Update()
     {
         if (IsKeyPressed(KeyboardKey.R) && (IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl)))
@@ -74,26 +98,30 @@ public sealed class RaylibDisplay : IDisplay
             Rotate();
         }
 
-        var now = Orientation;
-        if (requested == Display.Orientation.AutoRotation && !Allowed(now) && Allowed(Turned(now)))
+        if (requested == Display.Orientation.AutoRotation)
         {
-            Reshape(Display.Orientation.IsPortrait(Turned(now)));
+            Reshape(Display.Orientation.IsPortrait(Orientation));
         }
     }
 
-    /// <summary>Turns the device: swaps the window's sides (shrunk to fit the monitor) if auto-rotation allows the other orientation.</summary>
+    /// <summary>Turns the device: swaps the window's sides (shrunk to fit the monitor) if auto-rotation
+    /// allows the other orientation. A maximised window is restored first; a full-screen one is not turned.</summary>
     public bool Rotate()
     {
         var target = Turned(Orientation);
-        if (requested != Display.Orientation.AutoRotation || !Allowed(target))
+        if (requested != Display.Orientation.AutoRotation || !Allowed(target) || IsWindowFullscreen() || IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             log($"rotation to {target} refused");
             return false;
         }
 
+        if (IsWindowMaximized())
+        {
+            RestoreWindow();
+        }
+
         var monitor = GetCurrentMonitor();
-        var (w, h) = WindowShape.Turn(Width, Height, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
-        SetWindowSize(w, h);
+        Give(WindowShape.Turn(Width, Height, GetMonitorWidth(monitor), GetMonitorHeight(monitor)));
         return true;
     }
 
@@ -107,8 +135,12 @@ public sealed class RaylibDisplay : IDisplay
         }
     }
 
-    /// <summary>Gives the window this size in pixels (a user's resize, or --window-size).</summary>
-    public static void Resize(int width, int height) => SetWindowSize(width, height);
+    /// <summary>Gives the window this size in pixels, as the user's resize: kept whatever the app asks for later.</summary>
+    public void Resize(int width, int height)
+    {
+        SetWindowSize(width, height);
+        given = default;
+    }
 
     /// <summary>Gives the sleep setting back to the system (at exit).</summary>
     public void Release() => screensaver.Release();
@@ -123,16 +155,22 @@ public sealed class RaylibDisplay : IDisplay
         _ => true,
     };
 
-    /// <summary>Gives the window the requested shape; a window already in that orientation keeps the size the user gave it.</summary>
+    /// <summary>Gives a window the display shaped the requested orientation's shape; a window already
+    /// of that shape, or of a size the user chose, is left as it is.</summary>
     private void Reshape(bool portrait)
     {
-        if (Display.Orientation.IsPortrait(Orientation) == portrait)
+        if (Display.Orientation.IsPortrait(WindowShape.OrientationOf(Width, Height)) == portrait || UserSized)
         {
             return;
         }
 
         var monitor = GetCurrentMonitor();
-        var (w, h) = WindowShape.Fit(portrait, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
-        SetWindowSize(w, h);
+        Give(WindowShape.Fit(portrait, GetMonitorWidth(monitor), GetMonitorHeight(monitor)));
+    }
+
+    private void Give((int Width, int Height) size)
+    {
+        SetWindowSize(size.Width, size.Height);
+        given = (Width, Height);
     }
 }

@@ -15,12 +15,9 @@ internal static class ScreenCapture
         var image = LoadImageFromScreen();
         try
         {
-            if (!ExportImage(image, full))
-            {
-                throw new IOException($"could not write {full}");
-            }
-
-            return new FrameCapture(full, image.Width, image.Height, Pixels(image));
+            var rgb = Pixels(image);
+            PngFile.Write(full, image.Width, image.Height, rgb);
+            return new FrameCapture(full, image.Width, image.Height, rgb);
         }
         finally
         {

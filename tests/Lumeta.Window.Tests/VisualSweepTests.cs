@@ -82,7 +82,7 @@ public sealed class VisualSweepTests(ITestOutputHelper output)
             {
                 Shape(host, portrait);
                 host.LoadScene(scene);
-                host.Frames(frames);
+                host.FramesUndrawn(frames);
                 var roots = screen().ToList();
                 if (!LaysOutFor(host, roots, portrait))
                 {
@@ -112,7 +112,7 @@ public sealed class VisualSweepTests(ITestOutputHelper output)
             host.Display.Rotate();
         }
 
-        host.Frames(3);
+        host.FramesUndrawn(3);
     }
 
     /// <summary>
