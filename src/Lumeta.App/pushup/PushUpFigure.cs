@@ -7,11 +7,11 @@ using Lumeta.Platform.UI.Pictures;
 namespace Lumeta.App.pushup;
 
 /// <summary>
-/// A side view of a person doing a push-up, made from the push-up poses and drawn into a
-/// <see cref="WIDTH"/> × <see cref="HEIGHT"/> picture on a floor line: how deep the body is
-/// lowered (0 arms straight, 0.5 elbows about a right angle, 1 chest near the floor), whether the
-/// knees rest on a mat, and an optional guide along the straight body. Every picture uses one
-/// scale, so the figures of the level picker are the same person at different depths.
+/// A side view of a person doing a push-up in one of its forms, standing on a floor line: how
+/// deep the body is lowered (0 arms straight, 0.5 elbows about a right angle, 1 chest near the
+/// floor), the mat or box it rests on, and an optional guide along the straight body. The
+/// <see cref="WIDTH"/> × <see cref="HEIGHT"/> side view uses one scale for every form and depth,
+/// so its figures are the same person.
 /// </summary>
 public static class PushUpFigure
 {
@@ -20,75 +20,87 @@ public static class PushUpFigure
 
     /// <summary>The height of the floor line's top: the figure (or the mat under it) rests on it.</summary>
     public const float FLOOR = 14;
-    public const float MAT_HEIGHT = 9;
 
     /// <summary>Picture units per torso length.</summary>
     public const float SCALE = 58;
 
+    /// <summary>The pose at a depth, the hands kept where the arms-straight pose has them, so they stay planted all the way down.</summary>
+    public static Pose PoseAt(float depth, PushUpForm form) =>
+        FloorPose.PushUp(depth, form.Knees, form.HandsRaised, form.FeetRaised, form.OneArm);
+
+    /// <summary>The joint that rests with the hands: the knee, or the toes.</summary>
+    public static Vector2 Contact(PoseJoints joints, PushUpForm form) => form.Knees ? joints.NearKnee : joints.NearToe;
+
+    public static Picture Side(float depth, PushUpForm form, bool guide = false, ColorF? body = null) =>
+        Draw(new Picture(WIDTH, HEIGHT), depth, form, FLOOR, SCALE, guide, body);
+
     /// <summary>
-    /// The pose at a depth: the body lowered from the arms-straight pose towards the chest-down one,
-    /// the hands kept where the arms-straight pose has them, measured from the toes or the knees,
-    /// so they stay planted on the floor all the way down.
+    /// Draws the figure, the floor line and what the figure rests on into a picture, centred
+    /// across it, the floor's top at <paramref name="floor"/>. The floor and the mat or box come
+    /// last, so they are whole where the figure's gap lines meet them.
     /// </summary>
-    public static Pose PoseAt(float depth, bool knees)
+    public static Picture Draw(Picture picture, float depth, PushUpForm form, float floor, float scale, bool guide = false, ColorF? body = null)
     {
-        var (high, low) = knees ? (Poses.KneePushUpHigh, Poses.KneePushUpLow) : (Poses.PushUpHigh, Poses.PushUpLow);
-        var pose = Pose.Lerp(high, low, depth);
-        var top = high.Joints();
-        var now = pose.Joints();
-        var shift = Contact(now, knees) - Contact(top, knees);
-        return pose
-            .Reach(PoseLimb.NearArm, top.NearHand + shift, clockwise: true)
-            .Reach(PoseLimb.FarArm, top.FarHand + shift, clockwise: true);
-    }
-
-    /// <summary>The joint that rests on the floor with the hands: the knee, or the toes.</summary>
-    public static Vector2 Contact(PoseJoints joints, bool knees) => knees ? joints.NearKnee : joints.NearToe;
-
-    public static Picture Side(float depth, bool knees, bool guide = false, ColorF? body = null)
-    {
-        var pose = PoseAt(depth, knees);
-        var picture = new Picture(WIDTH, HEIGHT);
-        picture.Line(new Vector2(8, FLOOR - 2), new Vector2(WIDTH - 8, FLOOR - 2), 4, Palette.Grey);
-        var hip = Place(pose, knees ? FLOOR + MAT_HEIGHT : FLOOR);
+        ArgumentNullException.ThrowIfNull(picture);
+        var pose = PoseAt(depth, form);
         var joints = pose.Joints();
-        if (knees)
+        var ground = MathF.Min(joints.NearHand.Y, joints.FarHand.Y) - Pose.HandRadius - form.HandsRaised;
+        var blocks = Blocks(joints, form, ground);
+        var (min, max) = joints.Bounds(pose);
+        foreach (var b in blocks)
         {
-            Mat(picture, joints, hip);
+            min.X = MathF.Min(min.X, b.X);
+            max.X = MathF.Max(max.X, b.X + b.Width);
         }
 
+        var hip = new Vector2((picture.Width / 2) - ((min.X + max.X) / 2 * scale), floor - (ground * scale));
         if (guide)
         {
-            var from = knees ? joints.NearKnee : joints.NearAnkle;
-            Guide(picture, hip + (from * SCALE), hip + (joints.HeadCenter * SCALE));
+            var from = form.Knees ? joints.NearKnee : joints.NearAnkle;
+            Guide(picture, hip + (from * scale), hip + (joints.HeadCenter * scale), scale);
         }
 
-        return pose.ToPicture(picture, body ?? Palette.DarkGrey, null, SCALE, hip);
+        pose.ToPicture(picture, body ?? Pictogram.Figure, null, scale, hip, ColorF.White);
+        picture.FloorLine(floor);
+        foreach (var b in blocks)
+        {
+            picture.Block(new UiRect(hip.X + (b.X * scale), hip.Y + (b.Y * scale), b.Width * scale, b.Height * scale));
+        }
+
+        return picture;
     }
 
-    /// <summary>Where the hip goes so that the figure is centred across the picture with its lowest point on the ground.</summary>
-    private static Vector2 Place(Pose pose, float ground)
+    /// <summary>The mat under the knees and hands, or the box under the hands or the feet, in the pose's coordinates.</summary>
+    private static List<UiRect> Blocks(PoseJoints j, PushUpForm form, float ground)
     {
-        var (min, max) = pose.Joints().Bounds(pose);
-        var width = (max.X - min.X) * SCALE;
-        return new Vector2(((WIDTH - width) / 2) - (min.X * SCALE), ground - (min.Y * SCALE));
-    }
+        var blocks = new List<UiRect>(1);
+        var hands = MathF.Max(j.NearHand.X, j.FarHand.X);
+        if (form.Knees)
+        {
+            blocks.Add(new UiRect(j.NearKnee.X - 0.35f, ground, hands + 0.3f - (j.NearKnee.X - 0.35f), PushUpForm.MAT));
+            return blocks;
+        }
 
-    /// <summary>A mat on the floor from just behind the knees to beyond the hands.</summary>
-    private static void Mat(Picture picture, PoseJoints joints, Vector2 hip)
-    {
-        var from = hip.X + ((joints.NearKnee.X - 0.35f) * SCALE);
-        var to = hip.X + ((Math.Max(joints.NearHand.X, joints.FarHand.X) + 0.3f) * SCALE);
-        picture.Mat(new UiRect(from, FLOOR, to - from, MAT_HEIGHT), Palette.Sage);
+        if (form.HandsRaised > 0)
+        {
+            blocks.Add(new UiRect(hands - 0.36f, ground, 0.72f, form.HandsRaised));
+        }
+
+        if (form.FeetRaised > 0)
+        {
+            blocks.Add(new UiRect(j.NearToe.X - 0.5f, ground, 0.75f, form.FeetRaised));
+        }
+
+        return blocks;
     }
 
     /// <summary>A dashed line parallel to the body (from the ankle or knee to the head), just above the head, showing that the body stays straight.</summary>
-    private static void Guide(Picture picture, Vector2 from, Vector2 to)
+    private static void Guide(Picture picture, Vector2 from, Vector2 to, float scale)
     {
         var direction = Vector2.Normalize(to - from);
         var normal = new Vector2(-direction.Y, direction.X);
-        var lift = (normal.Y < 0 ? -normal : normal) * ((Pose.HeadRadius + 0.22f) * SCALE);
-        to += direction * Pose.HeadRadius * SCALE;
+        var lift = (normal.Y < 0 ? -normal : normal) * ((Pose.HeadRadius + 0.22f) * scale);
+        to += direction * Pose.HeadRadius * scale;
 
         const int count = 10;
         for (var i = 0; i < count; i++)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumeta.App.shell;
+using Lumeta.App.widgets;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Pictures;
 using static Lumeta.App.pushup.PushUpSetting_Data;
@@ -15,10 +16,12 @@ public static class PushUpPictures
     private static readonly ColorF Body = Palette.Grey;
     private static readonly ColorF Accent = Palette.Orange;
 
-    /// <summary>The level marks and above them the figure, cut off above its head: without a guide it keeps well below the side view's top.</summary>
-    private const float LevelHeight = 30 + 110;
+    /// <summary>The level marks and above them the figure on its floor line; the figure is drawn smaller than the side view, so a raised box fits under it.</summary>
+    private const float LevelHeight = 140;
+    private const float LevelFloor = 30;
+    private const float LevelScale = 53;
 
-    /// <summary>A figure for a built-in level (deeper and harder to the right) with its level marks; sliders for a custom one.</summary>
+    /// <summary>A built-in level's own form of push-up with its level marks; sliders for a custom one.</summary>
     public static Picture Level(eLevel level)
     {
         if (PushUpOriginalProgramme.IsOriginal(level))
@@ -27,11 +30,10 @@ public static class PushUpPictures
         }
 
         var picture = new Picture(PushUpFigure.WIDTH, LevelHeight);
-        var depth = new[] { 0.2f, 0.35f, 0.5f, 0.75f, 1f }[(int)level];
-        picture.Add(PushUpFigure.Side(depth, knees: level == eLevel.Beginner), new Vector2(0, 30));
+        PushUpFigure.Draw(picture, 0, PushUpForm.Of(level), LevelFloor, LevelScale);
         for (var i = 0; i < 5; i++)
         {
-            picture.RoundedRect(new UiRect(60 + (i * 26), 4, 18, 14), 4, i <= (int)level ? Accent : Body);
+            picture.RoundedRect(new UiRect(60 + (i * 26), 4, 18, 12), 6, i <= (int)level ? Accent : Body);
         }
 
         return picture;
@@ -55,8 +57,8 @@ public static class PushUpPictures
     public static Picture Part(eParts part)
     {
         var picture = new Picture(200, 170);
-        picture.Circle(new Vector2(100, 146), 18, Body);
-        picture.RoundedRect(new UiRect(64, 20, 72, 104), 22, Body);
+        picture.Circle(new Vector2(100, 148), 18, Body);
+        picture.RoundedRect(new UiRect(64, 20, 72, 100), 22, Body);
         picture.Polyline([new Vector2(62, 112), new Vector2(44, 72), new Vector2(40, 24)], 18, Body);
         picture.Polyline([new Vector2(138, 112), new Vector2(156, 72), new Vector2(160, 24)], 18, Body);
         switch (part)
@@ -82,8 +84,8 @@ public static class PushUpPictures
     public static Picture Hands(int position)
     {
         var picture = new Picture(240, 170);
-        picture.Circle(new Vector2(120, 150), 16, Body);
-        picture.RoundedRect(new UiRect(84, 20, 72, 112), 24, Body);
+        picture.Circle(new Vector2(120, 152), 16, Body);
+        picture.RoundedRect(new UiRect(84, 20, 72, 110), 24, Body);
         foreach (var x in new[] { 84f, 156f })
         {
             for (var y = 12f; y < 128; y += 16)
@@ -105,14 +107,11 @@ public static class PushUpPictures
         return picture;
     }
 
+    /// <summary>A hand on the floor around a point, its thumb towards the body's middle.</summary>
     private static void Palm(Picture picture, Vector2 center)
     {
-        picture.RoundedRect(new UiRect(center.X - 11, center.Y - 16, 22, 30), 9, Accent);
-        for (var i = 0; i < 4; i++)
-        {
-            var x = center.X - 8 + (i * 5.3f);
-            picture.Line(new Vector2(x, center.Y + 10), new Vector2(x, center.Y + 22), 4, Accent);
-        }
+        const float height = 38;
+        picture.Hand(center - new Vector2(0, height * 0.45f), height, Accent, left: center.X < 120);
     }
 
     /// <summary>The arms seen from the front of a lowered body: elbows pointing out or kept at the sides.</summary>

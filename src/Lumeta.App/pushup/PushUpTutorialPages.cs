@@ -12,12 +12,12 @@ public sealed record PushUpTutorialPages(TutrialNo No, string Template, int Page
 {
     public static readonly IReadOnlyList<PushUpTutorialPages> All =
     [
-        new(TutrialNo.Tutorial1, PushUpTemplateNames.Tutorial1, 1, "Tutorial_02", "Tutorial_03", () => PushUpFigure.Side(0, knees: false, guide: true)),
+        new(TutrialNo.Tutorial1, PushUpTemplateNames.Tutorial1, 1, "Tutorial_02", "Tutorial_03", () => PushUpFigure.Side(0, PushUpForm.Floor, guide: true)),
         new(TutrialNo.Tutorial2, PushUpTemplateNames.Tutorial2, 2, "Tutorial_04", "Tutorial_05", Rhythm),
         .. Enumerable.Range(1, 5).Select(k => new PushUpTutorialPages(
             TutrialNo.Tutorial3_1 + (k - 1), PushUpTemplateNames.Tutorial3(k), 3, "Tutorial_06", $"Tutorial_{6 + k:00}", () => PushUpPictures.Hands(k))),
-        new(TutrialNo.Tutorial4_1, PushUpTemplateNames.Tutorial4(1), 4, "Tutorial_12", "Tutorial_13", () => PushUpFigure.Side(0, knees: true, guide: true)),
-        new(TutrialNo.Tutorial4_2, PushUpTemplateNames.Tutorial4(2), 4, "Tutorial_12", "Tutorial_14", () => PushUpFigure.Side(0, knees: false, guide: true)),
+        new(TutrialNo.Tutorial4_1, PushUpTemplateNames.Tutorial4(1), 4, "Tutorial_12", "Tutorial_13", () => PushUpFigure.Side(0, PushUpForm.KneesDown, guide: true)),
+        new(TutrialNo.Tutorial4_2, PushUpTemplateNames.Tutorial4(2), 4, "Tutorial_12", "Tutorial_14", () => PushUpFigure.Side(0, PushUpForm.Floor, guide: true)),
         new(TutrialNo.Tutorial5_1, PushUpTemplateNames.Tutorial5(1), 5, "Tutorial_15", "Tutorial_16", () => Depth(0.5f, outward: true)),
         new(TutrialNo.Tutorial5_2, PushUpTemplateNames.Tutorial5(2), 5, "Tutorial_15", "Tutorial_17", () => Depth(0.5f, outward: false)),
         new(TutrialNo.Tutorial5_3, PushUpTemplateNames.Tutorial5(3), 5, "Tutorial_15", "Tutorial_18", () => Depth(1f, outward: true)),
@@ -34,8 +34,8 @@ public sealed record PushUpTutorialPages(TutrialNo No, string Template, int Page
     private static Picture Rhythm()
     {
         var picture = new Picture(PushUpFigure.WIDTH + 30, PushUpFigure.HEIGHT + 50);
-        picture.Add(PushUpFigure.Side(0, knees: false, body: Palette.Grey), Vector2.Zero);
-        picture.Add(PushUpFigure.Side(0.5f, knees: false), Vector2.Zero);
+        picture.Add(PushUpFigure.Side(0, PushUpForm.Floor, body: Palette.Grey), Vector2.Zero);
+        picture.Add(PushUpFigure.Side(0.5f, PushUpForm.Floor), Vector2.Zero);
         var x = PushUpFigure.WIDTH + 14;
         picture.Line(new Vector2(x, 40), new Vector2(x, 116), 6, Palette.Orange);
         picture.Polyline([new Vector2(x - 12, 102), new Vector2(x, 118), new Vector2(x + 12, 102)], 6, Palette.Orange);
@@ -55,7 +55,7 @@ public sealed record PushUpTutorialPages(TutrialNo No, string Template, int Page
         const float front = 124;
         var picture = new Picture(PushUpFigure.WIDTH, front + 80);
         picture.Add(PushUpPictures.Elbows(outward), new Vector2(20, 0));
-        picture.Add(PushUpFigure.Side(depth, knees: false), new Vector2(0, front));
+        picture.Add(PushUpFigure.Side(depth, PushUpForm.Floor), new Vector2(0, front));
         return picture;
     }
 }

@@ -7,38 +7,91 @@ namespace Lumeta.App.Tests.pushup;
 
 public class PushUpFigureTests
 {
-    [Theory]
-    [InlineData(0f, false)]
-    [InlineData(0.35f, false)]
-    [InlineData(0.5f, false)]
-    [InlineData(1f, false)]
-    [InlineData(0f, true)]
-    [InlineData(0.2f, true)]
-    [InlineData(1f, true)]
-    public void Lowering_keeps_hands_and_toes_or_knees_on_the_floor_and_the_shoulders_between_top_and_bottom(float depth, bool knees)
+    private static readonly Dictionary<string, PushUpForm> Forms = new()
     {
-        var pose = PushUpFigure.PoseAt(depth, knees);
-        var j = pose.Joints();
-        var floor = j.Bounds(pose).Min.Y;
+        [nameof(PushUpForm.KneesDown)] = PushUpForm.KneesDown,
+        [nameof(PushUpForm.Incline)] = PushUpForm.Incline,
+        [nameof(PushUpForm.Floor)] = PushUpForm.Floor,
+        [nameof(PushUpForm.Decline)] = PushUpForm.Decline,
+        [nameof(PushUpForm.OneHand)] = PushUpForm.OneHand,
+    };
 
-        Assert.Equal(floor, j.NearHand.Y - Pose.HandRadius, 0.01f);
-        Assert.Equal(floor, PushUpFigure.Contact(j, knees).Y - (Pose.LimbThickness / 2), 0.01f);
-        Assert.InRange(Height(depth, knees), Height(1, knees) - 0.001f, Height(0, knees) + 0.001f);
+    [Theory]
+    [InlineData(0f, nameof(PushUpForm.Floor))]
+    [InlineData(0.35f, nameof(PushUpForm.Floor))]
+    [InlineData(1f, nameof(PushUpForm.Floor))]
+    [InlineData(0f, nameof(PushUpForm.KneesDown))]
+    [InlineData(1f, nameof(PushUpForm.KneesDown))]
+    [InlineData(0f, nameof(PushUpForm.Incline))]
+    [InlineData(0.5f, nameof(PushUpForm.Incline))]
+    [InlineData(0f, nameof(PushUpForm.Decline))]
+    [InlineData(1f, nameof(PushUpForm.Decline))]
+    [InlineData(0f, nameof(PushUpForm.OneHand))]
+    [InlineData(0.5f, nameof(PushUpForm.OneHand))]
+    public void The_hands_and_the_toes_or_knees_rest_on_their_surfaces_at_every_depth(float depth, string name)
+    {
+        var form = Forms[name];
+        var j = PushUpFigure.PoseAt(depth, form).Joints();
+        var top = PushUpFigure.PoseAt(0, form).Joints();
+        var ground = j.NearHand.Y - Pose.HandRadius - form.HandsRaised;
+        var planted = (j.NearHand - PushUpFigure.Contact(j, form)) - (top.NearHand - PushUpFigure.Contact(top, form));
+
+        Assert.Equal(form.FeetRaised, PushUpFigure.Contact(j, form).Y - (Pose.LimbThickness / 2) - ground, 0.01f);
+        Assert.True(planted.Length() < 0.01f, $"the hand slides by {planted} against the toes or knees");
+        Assert.InRange(Height(depth, form), Height(1, form) - 0.001f, Height(0, form) + 0.001f);
+    }
+
+    [Theory]
+    [InlineData(nameof(PushUpForm.KneesDown))]
+    [InlineData(nameof(PushUpForm.Incline))]
+    [InlineData(nameof(PushUpForm.Floor))]
+    [InlineData(nameof(PushUpForm.Decline))]
+    [InlineData(nameof(PushUpForm.OneHand))]
+    public void Arms_straight_hold_the_shoulders_an_arm_above_the_hand_and_the_body_stays_straight(string name)
+    {
+        var form = Forms[name];
+        var pose = PushUpFigure.PoseAt(0, form);
+        var j = pose.Joints();
+        var arm = j.Shoulder - j.NearHand;
+
+        Assert.Equal(Pose.UpperArmLength + Pose.LowerArmLength, arm.Length(), 0.01f);
+        Assert.InRange(arm.Y, 0.95f * arm.Length(), arm.Length());
+        Assert.Equal(pose.Torso, pose.NearThigh - 180, 0.01f);
     }
 
     [Fact]
-    public void A_deeper_level_lowers_the_shoulders()
+    public void A_deeper_push_up_lowers_the_shoulders()
     {
-        var heights = new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }.Select(d => Height(d, knees: false)).ToList();
+        var heights = new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }.Select(d => Height(d, PushUpForm.Floor)).ToList();
 
         Assert.Equal(heights.OrderDescending(), heights);
+    }
+
+    /// <summary>Two levels that differ only by a slightly deeper bend look the same at the picker's size: every level must differ by more.</summary>
+    [Fact]
+    public void Every_level_has_a_picture_of_its_own()
+    {
+        var levels = Enum.GetValues<eLevel>().Where(l => l != eLevel.Max).ToList();
+        var drawn = levels.Select(l => Shapes(PushUpPictures.Level(l))).ToList();
+
+        for (var a = 0; a < levels.Count; a++)
+        {
+            for (var b = a + 1; b < levels.Count; b++)
+            {
+                Assert.False(LookAlike(drawn[a], drawn[b]), $"{levels[a]} and {levels[b]} look alike");
+            }
+        }
     }
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_picture_of_the_trainer_stays_inside_its_box(string name)
     {
-        var picture = PushUpTutorialPages.All.FirstOrDefault(p => p.Template == name)?.Picture() ?? PushUpPictures.Level(Enum.Parse<eLevel>(name));
+        var picture = name switch
+        {
+            "RightHand" or "LeftHand" => HandPicture.Make(name == "RightHand"),
+            _ => PushUpTutorialPages.All.FirstOrDefault(p => p.Template == name)?.Picture() ?? PushUpPictures.Level(Enum.Parse<eLevel>(name)),
+        };
         var (min, max) = PictureBounds.Of(picture);
 
         Assert.True(min.X >= -0.01f && min.Y >= -0.01f, $"{name}: {min}");
@@ -46,13 +99,21 @@ public class PushUpFigureTests
     }
 
     public static TheoryData<string> Pictures() =>
-        [.. PushUpTutorialPages.All.Select(p => p.Template), .. Enum.GetNames<eLevel>().Where(n => n != nameof(eLevel.Max))];
+        [.. PushUpTutorialPages.All.Select(p => p.Template), .. Enum.GetNames<eLevel>().Where(n => n != nameof(eLevel.Max)), "RightHand", "LeftHand"];
 
-    /// <summary>The shoulder's height above the floor the hands rest on, in torso lengths.</summary>
-    private static float Height(float depth, bool knees)
+    /// <summary>The shoulder's height above the near hand, which always holds the body up, in torso lengths.</summary>
+    private static float Height(float depth, PushUpForm form)
     {
-        var pose = PushUpFigure.PoseAt(depth, knees);
-        var j = pose.Joints();
-        return j.Shoulder.Y - j.Bounds(pose).Min.Y;
+        var j = PushUpFigure.PoseAt(depth, form).Joints();
+        return j.Shoulder.Y - j.NearHand.Y;
     }
+
+    /// <summary>Each shape of a picture by its kind and the box it covers.</summary>
+    private static List<(Type Kind, Vector2 Min, Vector2 Max)> Shapes(Picture picture) =>
+        [.. picture.Primitives.Select(p => (p.GetType(), PictureBounds.Of(new Picture(1, 1).Add(p))) switch { var (t, (min, max)) => (t, min, max) })];
+
+    /// <summary>The same shapes in the same order, none more than 10 units (a few pixels on screen) from its counterpart.</summary>
+    private static bool LookAlike(List<(Type Kind, Vector2 Min, Vector2 Max)> a, List<(Type Kind, Vector2 Min, Vector2 Max)> b) =>
+        a.Count == b.Count && a.Zip(b).All(p => p.First.Kind == p.Second.Kind
+            && Vector2.Distance(p.First.Min, p.Second.Min) < 10 && Vector2.Distance(p.First.Max, p.Second.Max) < 10);
 }

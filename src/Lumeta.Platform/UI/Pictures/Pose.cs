@@ -18,12 +18,21 @@ public sealed record Pose
     public const float LowerArmLength = 0.5f;
     public const float ThighLength = 0.85f;
     public const float ShinLength = 0.8f;
-    public const float FootLength = 0.28f;
-    public const float HeadRadius = 0.22f;
-    public const float NeckLength = 0.1f;
-    public const float LimbThickness = 0.15f;
-    public const float TorsoThickness = 0.22f;
-    public const float HandRadius = LimbThickness * 0.6f;
+    public const float FootLength = 0.24f;
+    public const float HeadRadius = 0.21f;
+
+    /// <summary>The space between the top of the torso and the head: the head floats free of the body.</summary>
+    public const float NeckLength = 0.11f;
+
+    /// <summary>Every limb is one stroke of this width with round ends and joints.</summary>
+    public const float LimbThickness = 0.17f;
+
+    /// <summary>The torso's depth at the chest; it narrows to <see cref="WaistThickness"/> at the hip.</summary>
+    public const float TorsoThickness = 0.3f;
+    public const float WaistThickness = 0.22f;
+
+    /// <summary>A hand is the round end of its forearm.</summary>
+    public const float HandRadius = LimbThickness / 2;
 
     public float Torso { get; init; } = 90;
 
@@ -110,87 +119,26 @@ public sealed record Pose
 
     /// <summary>
     /// Draws the figure into a picture: one torso length is <paramref name="scale"/> picture units
-    /// and the hip sits at <paramref name="hip"/>. The accent colours the dumbbells.
+    /// and the hip sits at <paramref name="hip"/>. The accent colours the dumbbells. With a
+    /// <paramref name="gap"/> colour (the background's), the near limbs are cut free of whatever
+    /// lies behind them by a thin line of it, so an arm in front of the body stays readable.
     /// </summary>
-    public Picture ToPicture(Picture target, ColorF color, ColorF? accent, float scale, Vector2 hip)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        var j = Joints();
-        var far = Mix(color, ColorF.White, 0.35f);
-        var limb = LimbThickness * scale;
-        var hand = HandRadius * scale;
-        Vector2 P(Vector2 v) => hip + (v * scale);
-
-        Limb(target, far, limb, P(j.Shoulder), P(j.FarElbow), P(j.FarHand), hand);
-        Limb(target, far, limb, P(j.Hip), P(j.FarKnee), P(j.FarAnkle), limb / 2);
-        Foot(target, far, limb, P(j.FarAnkle), P(j.FarToe));
-        if (FarDumbbell)
-        {
-            Dumbbell(target, accent ?? color, P(j.FarHand), FarLowerArm, scale, 0.8f);
-        }
-
-        target.Line(P(j.Hip), P(j.Neck), TorsoThickness * scale, color);
-        target.Circle(P(j.Hip), TorsoThickness * scale / 2, color);
-        target.Circle(P(j.Neck), TorsoThickness * scale / 2, color);
-        target.Circle(P(j.HeadCenter), HeadRadius * scale, color);
-
-        Limb(target, color, limb, P(j.Hip), P(j.NearKnee), P(j.NearAnkle), limb / 2);
-        Foot(target, color, limb, P(j.NearAnkle), P(j.NearToe));
-        Limb(target, color, limb, P(j.Shoulder), P(j.NearElbow), P(j.NearHand), hand);
-        if (NearDumbbell)
-        {
-            Dumbbell(target, accent ?? color, P(j.NearHand), NearLowerArm, scale, 1f);
-        }
-
-        return target;
-    }
+    public Picture ToPicture(Picture target, ColorF color, ColorF? accent, float scale, Vector2 hip, ColorF? gap = null) =>
+        PoseFigure.Draw(this, target, color, accent ?? color, scale, hip, gap);
 
     /// <summary>
     /// A picture of the given size with the figure fitted inside, standing on the bottom edge
     /// with a small margin: its lowest point touches it and it is centred horizontally.
     /// </summary>
-    public Picture ToPicture(float width, float height, ColorF color, ColorF? accent = null)
+    public Picture ToPicture(float width, float height, ColorF color, ColorF? accent = null, ColorF? gap = null)
     {
         var (min, max) = Joints().Bounds(this);
         var margin = 0.1f;
         var scale = MathF.Min(width / (max.X - min.X + (2 * margin)), height / (max.Y - min.Y + (2 * margin)));
         var figureWidth = (max.X - min.X) * scale;
         var hip = new Vector2(((width - figureWidth) / 2) - (min.X * scale), (margin * scale) - (min.Y * scale));
-        return ToPicture(new Picture(width, height), color, accent, scale, hip);
+        return ToPicture(new Picture(width, height), color, accent, scale, hip, gap);
     }
-
-    private static void Limb(Picture p, ColorF color, float thickness, Vector2 root, Vector2 middle, Vector2 end, float endRadius)
-    {
-        p.Line(root, middle, thickness, color);
-        p.Line(middle, end, thickness, color);
-        p.Circle(root, thickness / 2, color);
-        p.Circle(middle, thickness / 2, color);
-        p.Circle(end, endRadius, color);
-    }
-
-    private static void Foot(Picture p, ColorF color, float thickness, Vector2 ankle, Vector2 toe)
-    {
-        p.Line(ankle, toe, thickness, color);
-        p.Circle(toe, thickness / 2, color);
-    }
-
-    /// <summary>A dumbbell held across the hand: a short bar at right angles to the forearm with a plate at each end.</summary>
-    private static void Dumbbell(Picture p, ColorF color, Vector2 hand, float forearm, float scale, float shade)
-    {
-        var tint = new ColorF(color.R * shade, color.G * shade, color.B * shade, color.A);
-        var a = PictureMath.Polar(hand, forearm + 90, 0.2f * scale);
-        var b = PictureMath.Polar(hand, forearm - 90, 0.2f * scale);
-        p.Line(a, b, 0.07f * scale, tint);
-        foreach (var end in new[] { a, b })
-        {
-            var along = PictureMath.Polar(end, forearm, 0.13f * scale);
-            var back = PictureMath.Polar(end, forearm + 180, 0.13f * scale);
-            p.Line(along, back, 0.12f * scale, tint);
-        }
-    }
-
-    private static ColorF Mix(ColorF a, ColorF b, float t) =>
-        new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A);
 
     private static float Angle(float a, float b, float t)
     {

@@ -19,7 +19,7 @@ public readonly record struct PoseJoints(
     Vector2 FarAnkle,
     Vector2 FarToe)
 {
-    /// <summary>The smallest box around the drawn figure (joints, head, hands, feet and limb thickness).</summary>
+    /// <summary>The smallest box around the drawn figure (joints, head, torso, hands, feet and limb thickness).</summary>
     public (Vector2 Min, Vector2 Max) Bounds(Pose pose)
     {
         ArgumentNullException.ThrowIfNull(pose);
@@ -27,7 +27,12 @@ public readonly record struct PoseJoints(
         var pad = new Vector2(Pose.LimbThickness / 2);
         var min = points.Aggregate(Vector2.Min) - pad;
         var max = points.Aggregate(Vector2.Max) + pad;
-        foreach (var (center, radius) in new[] { (HeadCenter, Pose.HeadRadius), (NearHand, Pose.HandRadius), (FarHand, Pose.HandRadius) })
+        var chest = Neck - (Vector2.Normalize(Neck - Hip) * (Pose.TorsoThickness / 2));
+        foreach (var (center, radius) in new[]
+        {
+            (HeadCenter, Pose.HeadRadius), (NearHand, Pose.HandRadius), (FarHand, Pose.HandRadius),
+            (Hip, Pose.WaistThickness / 2), (chest, Pose.TorsoThickness / 2),
+        })
         {
             min = Vector2.Min(min, center - new Vector2(radius));
             max = Vector2.Max(max, center + new Vector2(radius));
