@@ -18,7 +18,7 @@ internal static class RaylibWindow
         }
         else
         {
-            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            SetConfigFlags(ConfigFlags.ResizableWindow);
             var (w, h) = WindowShape.Fit(Platform.Display.Orientation.IsPortrait(options.Orientation), 0, 0);
             EnsureDisplay();
             InitWindow(w, h, Title);

@@ -51,6 +51,69 @@ public sealed class RendererTests
         });
     }
 
+    /// <summary>
+    /// A picture keeps its tessellation while it is unchanged: changing its colour, its size or
+    /// its shapes, opaque or half-transparent, must show at once and stay right once redrawn.
+    /// </summary>
+    [DisplayFact]
+    public void A_changed_picture_is_drawn_anew()
+    {
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            var disc = new Picture(100, 100).Circle(new Vector2(50, 50), 50, ColorF.White);
+            host.Engine.RegisterScene("Changing", () =>
+            [
+                Ui.Canvas("Changing", Canvas.Landscape).Nest(
+                    Ui.Image("Background", ColorF.White).Stretch(),
+                    Ui.Picture("Opaque", disc, new ColorF(1, 0, 0)).At(-300, 0).Size(100, 100),
+                    Ui.Picture("Veiled", disc, new ColorF(1, 0, 0, 0.5f)).At(300, 0).Size(100, 100)),
+            ]);
+            host.LoadScene("Changing");
+            host.Frames(3);
+            var (opaque, veiled) = (host.Engine.Find("Opaque")!, host.Engine.Find("Veiled")!);
+            AssertCentres(host.Step(Shot("before"))!, Red, 0xFF8080);
+
+            Tint(opaque, veiled, 0, 0, 1);
+            AssertCentres(host.Step(Shot("recoloured"))!, Blue, 0x8080FF);
+
+            opaque.Size(200, 200);
+            veiled.Size(200, 200);
+            for (var frame = 0; frame < 6; frame++)
+            {
+                var grown = host.Step(Shot($"grown-{frame}"))!;
+                Assert.Multiple(
+                    () => AssertNear(Blue, grown.Pixel(340 + 80, 360)),
+                    () => AssertNear(White, grown.Pixel(340 + 105, 360)),
+                    () => AssertNear(0x8080FF, grown.Pixel(940 - 80, 360)),
+                    () => AssertNear(White, grown.Pixel(940 - 105, 360)));
+            }
+
+            Tint(opaque, veiled, 1, 1, 1);
+            disc.Circle(new Vector2(50, 50), 10, new ColorF(0, 1, 0));
+            AssertCentres(host.Step(Shot("added"))!, Green, 0x80FF80);
+        });
+    }
+
+    private static void Tint(Node opaque, Node veiled, float r, float g, float b)
+    {
+        opaque.GetComponent<Image>()!.Color = new ColorF(r, g, b);
+        veiled.GetComponent<Image>()!.Color = new ColorF(r, g, b, 0.5f);
+    }
+
+    private static string Shot(string name) => Path.Combine(WindowFixture.ScreenshotFolder, $"renderer-picture-{name}.png");
+
+    private static void AssertCentres(Lumeta.Platform.Raylib.FrameCapture frame, int opaque, int veiled) => Assert.Multiple(
+        () => AssertNear(opaque, frame.Pixel(340, 360)),
+        () => AssertNear(veiled, frame.Pixel(940, 360)));
+
+    /// <summary>Half-transparent colours may land a level or two either side of the exact blend.</summary>
+    private static void AssertNear(int expected, int actual)
+    {
+        var near = Enumerable.Range(0, 3).All(i => Math.Abs(((expected >> (8 * i)) & 0xFF) - ((actual >> (8 * i)) & 0xFF)) <= 2);
+        Assert.True(near, $"expected #{expected:X6}, found #{actual:X6}");
+    }
+
     private static Node Fixture()
     {
         var rings = new Picture(200, 200)

@@ -1,123 +1,123 @@
 using System.Numerics;
 using Lumeta.Platform.UI;
-using Lumeta.Platform.UI.Pictures;
 using Lumeta.Platform.UI.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Lumeta.Platform.Raylib.Rendering;
 
-/// <summary>Draws a vector picture's primitives into the command's rectangle, tinted by its colour.</summary>
-internal static class PicturePainter
+/// <summary>
+/// Draws vector pictures from their cached meshes, tinted by the command's colour, and the
+/// toolkit's rounded rectangles, all with edges that fade over a pixel.
+/// </summary>
+internal sealed unsafe class PicturePainter : IDisposable
 {
-    public static void Draw(in DrawCommand c)
-    {
-        var primitives = c.Picture!.Primitives;
-        for (var i = 0; i < primitives.Count; i++)
-        {
-            var p = primitives[i];
-            var color = Colors.Tinted(p.Color, c.Color);
-            if (color.A == 0)
-            {
-                continue;
-            }
+    private readonly PictureMeshes meshes = new();
+    private readonly Tessellation scratch = new();
+    private Material material;
+    private PictureMeshes.Entry? prepared;
 
-            Draw(c, p, color);
+    public PictureMeshes Meshes => meshes;
+
+    /// <summary>Draws a picture command, unrotated (the caller turns it).</summary>
+    public void Draw(in DrawCommand c)
+    {
+        if (Visible(c, out var size) && meshes.Get(c.Picture!, size) is { Mesh: { } mesh } entry)
+        {
+            mesh.Draw(Material(), new Vector2(c.Rect.X, c.Rect.Y), entry.ScaleTo(size), Colors.Of(c.Color));
         }
     }
 
-    private static void Draw(in DrawCommand c, PicturePrimitive p, Color color)
+    /// <summary>
+    /// Makes sure a half-transparent picture's layer shows it at its size and colour. It draws into
+    /// the layer when it must, so call it outside any clip or turn; true when the clip was lifted
+    /// (the caller sets it again).
+    /// </summary>
+    public bool PrepareLayer(in DrawCommand c)
     {
-        switch (p)
+        prepared = null;
+        if (!Visible(c, out var size) || meshes.Get(c.Picture!, size) is not { Mesh: { } mesh } entry)
         {
-            case PictureLine l:
-                Thick(c.MapPoint(l.From), c.MapPoint(l.To), c.MapLength(l.Thickness), color);
-                break;
-            case PicturePolyline pl:
-                Polyline(c, pl, color);
-                break;
-            case PictureCircle ci:
-                DrawCircleV(c.MapPoint(ci.Center), c.MapLength(ci.Radius), color);
-                break;
-            case PictureRing r:
-                DrawRing(c.MapPoint(r.Center), c.MapLength(r.InnerRadius), c.MapLength(r.OuterRadius), 0, 360, 0, color);
-                break;
-            case PictureArc a:
-                Arc(c, a, color);
-                break;
-            case PictureRoundedRect rr:
-                RoundedRect(UiRect.FromMinMax(Vector2.Min(c.MapPoint(rr.Rect.Min), c.MapPoint(rr.Rect.Max)), Vector2.Max(c.MapPoint(rr.Rect.Min), c.MapPoint(rr.Rect.Max))), c.MapLength(rr.Radius), color);
-                break;
-            case PicturePolygon pg:
-                Polygon(c, pg, color);
-                break;
+            return false;
         }
+
+        prepared = entry;
+
+        var tint = Colors.Of(c.Color);
+        if (entry.Layer.IsFor(size, tint))
+        {
+            return false;
+        }
+
+        EndScissorMode();
+        entry.Layer.Render(mesh, Material(), entry.ScaleTo(size), size, tint);
+        return true;
+    }
+
+    /// <summary>Blends the layer <see cref="PrepareLayer"/> made for this command, unrotated.</summary>
+    public void DrawLayer(in DrawCommand c)
+    {
+        prepared?.Layer.Draw(new Vector2(c.Rect.X, c.Rect.Y), c.Color.A);
+        prepared = null;
+    }
+
+    private static bool Visible(in DrawCommand c, out Vector2 size)
+    {
+        size = new Vector2(c.Rect.Width, c.Rect.Height);
+        return size.X > 0 && size.Y > 0 && c.Color.A > 0 && c.Picture is not null;
+    }
+
+    private Material Material()
+    {
+        if (material.Maps is null)
+        {
+            material = LoadMaterialDefault();
+        }
+
+        return material;
     }
 
     /// <summary>A filled rectangle in window pixels with corners of the given radius.</summary>
-    public static void RoundedRect(UiRect r, float radius, Color color)
+    public void RoundedRect(UiRect r, float radius, Color color)
     {
-        var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
-        var shorter = MathF.Min(r.Width, r.Height);
-        if (radius <= 0 || shorter <= 0)
+        if (radius <= 0 || r.Width <= 0 || r.Height <= 0)
         {
-            DrawRectangleRec(rect, color);
+            DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), color);
             return;
         }
 
-        DrawRectangleRounded(rect, MathF.Min(1f, 2 * radius / shorter), 0, color);
+        scratch.Clear();
+        scratch.RoundedRect(r.Min, r.Max, radius, color);
+        Submit(scratch);
     }
 
-    private static void Thick(Vector2 a, Vector2 b, float thickness, Color color)
-    {
-        DrawLineEx(a, b, thickness, color);
-        DrawCircleV(a, thickness / 2, color);
-        DrawCircleV(b, thickness / 2, color);
-    }
+    public void EndFrame() => meshes.EndFrame();
 
-    private static void Polyline(in DrawCommand c, PicturePolyline pl, Color color)
+    /// <summary>Hands triangles to raylib's batch, vertex by vertex (for shapes drawn once).</summary>
+    private static void Submit(Tessellation t)
     {
-        var n = pl.Points.Count;
-        var thickness = c.MapLength(pl.Thickness);
-        for (var i = 0; i + 1 < n; i++)
+        Rlgl.CheckRenderBatchLimit(t.VertexCount);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        for (var i = 0; i < t.VertexCount; i++)
         {
-            Thick(c.MapPoint(pl.Points[i]), c.MapPoint(pl.Points[i + 1]), thickness, color);
+            var (p, c) = (t.Positions[i], t.Colors[i]);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.Vertex2f(p.X, p.Y);
         }
 
-        if (pl.Closed && n > 2)
-        {
-            Thick(c.MapPoint(pl.Points[n - 1]), c.MapPoint(pl.Points[0]), thickness, color);
-        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
-    private static void Arc(in DrawCommand c, PictureArc a, Color color)
+    public void Dispose()
     {
-        var from = c.MapAngle(a.StartAngle);
-        var to = c.MapAngle(a.EndAngle);
-        var half = c.MapLength(a.Thickness) / 2;
-        var radius = c.MapLength(a.Radius);
-        DrawRing(c.MapPoint(a.Center), radius - half, radius + half, MathF.Min(from, to), MathF.Max(from, to), 0, color);
-    }
-
-    private static void Polygon(in DrawCommand c, PicturePolygon pg, Color color)
-    {
-        var t = pg.Triangles;
-        for (var i = 0; i + 2 < t.Count; i += 3)
+        meshes.Dispose();
+        if (material.Maps is not null)
         {
-            Triangle(c.MapPoint(pg.Points[t[i]]), c.MapPoint(pg.Points[t[i + 1]]), c.MapPoint(pg.Points[t[i + 2]]), color);
+            // The default material shares raylib's default shader and texture: only its maps are its own.
+            MemFree(material.Maps);
+            material = default;
         }
-    }
-
-    /// <summary>raylib culls triangles of the other winding, so each is put in the order it draws
-    /// (a mirrored picture turns its triangles around).</summary>
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
-    {
-        var cross = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
-        if (cross > 0)
-        {
-            (b, c) = (c, b);
-        }
-
-        DrawTriangle(a, b, c, color);
     }
 }

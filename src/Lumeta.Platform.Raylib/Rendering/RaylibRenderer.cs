@@ -17,18 +17,12 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
 {
     private readonly Stack<UiRect> clips = new();
     private readonly GlyphAtlases atlases = new();
-    private readonly PictureLayer layer = new();
+    private readonly PicturePainter pictures = new();
     private readonly TextPainter text;
-    private readonly Action drawComposited;
-    private readonly Action restoreClip;
-    private DrawCommand composited;
 
     public RaylibRenderer(FontSet fonts)
     {
         text = new TextPainter(fonts, atlases);
-        // Made once: a delegate made per half-transparent picture would allocate every frame.
-        drawComposited = () => DrawTurned(composited);
-        restoreClip = RestoreClip;
     }
 
     public void Run(Engine engine)
@@ -53,8 +47,12 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
                     PopClip();
                     break;
                 case DrawCommandKind.Picture when c.Color.A is > 0 and < 1:
-                    composited = c with { Color = c.Color.WithAlpha(1) };
-                    layer.Composite(drawComposited, c.Color.A, restoreClip);
+                    if (pictures.PrepareLayer(c))
+                    {
+                        RestoreClip();
+                    }
+
+                    DrawTurned(c);
                     break;
                 default:
                     DrawTurned(c);
@@ -67,6 +65,8 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
             clips.Clear();
             EndScissorMode();
         }
+
+        pictures.EndFrame();
     }
 
     private void PopClip()
@@ -120,10 +120,13 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
         switch (c.Kind)
         {
             case DrawCommandKind.RoundedRect:
-                PicturePainter.RoundedRect(c.Rect, c.CornerRadius, Colors.Of(c.Color));
+                pictures.RoundedRect(c.Rect, c.CornerRadius, Colors.Of(c.Color));
                 break;
-            case DrawCommandKind.Picture when c.Picture is not null:
-                PicturePainter.Draw(c);
+            case DrawCommandKind.Picture when c.Color.A is > 0 and < 1:
+                pictures.DrawLayer(c);
+                break;
+            case DrawCommandKind.Picture:
+                pictures.Draw(c);
                 break;
             case DrawCommandKind.Text:
                 text.Draw(c);
@@ -134,6 +137,6 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
     public void Dispose()
     {
         atlases.Dispose();
-        layer.Dispose();
+        pictures.Dispose();
     }
 }

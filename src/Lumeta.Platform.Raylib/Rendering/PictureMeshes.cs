@@ -1,0 +1,136 @@
+using System.Numerics;
+using Lumeta.Platform.UI.Pictures;
+
+namespace Lumeta.Platform.Raylib.Rendering;
+
+/// <summary>
+/// The tessellated mesh of each picture at the size it is drawn. A picture keeps its mesh while
+/// its size and primitives stay the same; its colour tints the mesh as it is drawn, so a colour
+/// change costs nothing. A picture that is being resized is drawn by scaling its last mesh until
+/// its size has held for a few draws, then tessellated anew at that size. Beyond a number of
+/// pictures, those not drawn lately are forgotten.
+/// </summary>
+internal sealed class PictureMeshes : IDisposable
+{
+    /// <summary>Draws at one new size before the picture is tessellated at it.</summary>
+    private const int SettleDraws = 3;
+
+    /// <summary>Pictures kept before those not drawn lately are freed.</summary>
+    private const int Limit = 64;
+
+    private readonly Dictionary<Picture, Entry> entries = [];
+    private readonly Tessellation scratch = new();
+    private long frame;
+
+    /// <summary>How many pictures have a mesh now (for tests of the cache).</summary>
+    public int Count => entries.Count;
+
+    /// <summary>The cached drawing of a picture, made fit to be drawn at a size.</summary>
+    public Entry Get(Picture picture, Vector2 size)
+    {
+        if (!entries.TryGetValue(picture, out var entry))
+        {
+            ForgetUnused();
+            entry = new Entry();
+            entries[picture] = entry;
+            Build(entry, picture, size);
+        }
+        else if (entry.Primitives != picture.Primitives.Count)
+        {
+            Build(entry, picture, size);
+        }
+        else if (size != entry.Size && Settled(entry, size))
+        {
+            Build(entry, picture, size);
+        }
+
+        entry.LastFrame = frame;
+        return entry;
+    }
+
+    /// <summary>Counts a frame.</summary>
+    public void EndFrame() => frame++;
+
+    /// <summary>
+    /// Frees the meshes of pictures not drawn in the last frames once there are many. It runs only
+    /// when a picture is first drawn, a frame that makes a mesh anyway, so steady frames never
+    /// free (freeing a mesh calls into raylib, which the first time allocates).
+    /// </summary>
+    private void ForgetUnused()
+    {
+        if (entries.Count < Limit)
+        {
+            return;
+        }
+
+        // A dictionary allows removing entries while it is walked.
+        foreach (var (picture, entry) in entries)
+        {
+            if (frame - entry.LastFrame > 1)
+            {
+                entry.Dispose();
+                entries.Remove(picture);
+            }
+        }
+    }
+
+    private static bool Settled(Entry entry, Vector2 size)
+    {
+        if (size != entry.Pending)
+        {
+            (entry.Pending, entry.PendingDraws) = (size, 0);
+        }
+
+        return ++entry.PendingDraws >= SettleDraws;
+    }
+
+    private void Build(Entry entry, Picture picture, Vector2 size)
+    {
+        entry.Dispose();
+        PictureTessellator.Build(picture, size, scratch);
+        entry.Mesh = ShapeMesh.Upload(scratch);
+        (entry.Size, entry.Primitives, entry.Pending, entry.PendingDraws) = (size, picture.Primitives.Count, size, 0);
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+        {
+            entry.Dispose();
+        }
+
+        entries.Clear();
+    }
+
+    /// <summary>A picture's mesh at the size it was built for, and its layer once it has been drawn half-transparent.</summary>
+    public sealed class Entry : IDisposable
+    {
+        private PictureLayer? layer;
+
+        public ShapeMesh? Mesh { get; set; }
+
+        public Vector2 Size { get; set; }
+
+        public PictureLayer Layer => layer ??= new PictureLayer();
+
+        public int Primitives { get; set; }
+
+        public Vector2 Pending { get; set; }
+
+        public int PendingDraws { get; set; }
+
+        public long LastFrame { get; set; }
+
+        /// <summary>The scale that takes the mesh from the size it was built at to a size.</summary>
+        public Vector2 ScaleTo(Vector2 size) => size / Size;
+
+        /// <summary>Frees the mesh and the layer (a rebuilt picture makes both anew).</summary>
+        public void Dispose()
+        {
+            Mesh?.Dispose();
+            Mesh = null;
+            layer?.Dispose();
+            layer = null;
+        }
+    }
+}
