@@ -45,7 +45,7 @@ public static class RecordsCommand
     {
         var file = new Argument<string>("FILE") { Description = "A CSV file as export writes it" };
         var command = new Command("import", "Add the records of FILE that are not held yet") { file };
-        command.SetAction(r => Held(r.GetValue(dataDir), folder => new RecordTransfer(folder).Import(r.GetValue(file)!)));
+        command.SetAction(r => Held(r.GetValue(dataDir), folder => new RecordTransfer(folder).Import(r.GetValue(file)!, new SystemClock().Now)));
         return command;
     }
 

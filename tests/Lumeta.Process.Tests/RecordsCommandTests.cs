@@ -41,7 +41,7 @@ public sealed class RecordsCommandTests : IDisposable
     }
 
     [Theory]
-    [InlineData("import {dir}/bad.csv", 1, "lumeta: {dir}/bad.csv line 2: trainer 'rowing' is none of plank, push-up, dumbbell; nothing was imported")]
+    [InlineData("import {dir}/bad.csv", 1, "lumeta: {dir}/bad.csv line 2: trainer \"rowing\" is none of plank, push-up, dumbbell; nothing was imported")]
     [InlineData("import /dev/zero", 1, "lumeta: cannot read /dev/zero: it is not a regular file")]
     [InlineData("export {dir}", 1, "lumeta: cannot write {dir}: it is a folder")]
     [InlineData("restore 2024-05-09", 1, "lumeta: there is no backup of 2024-05-09 in {dir}/data/backups; there are no backups yet")]

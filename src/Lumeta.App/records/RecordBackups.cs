@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Lumeta.Platform.Log;
 using Lumeta.Platform.Storage;
 
 namespace Lumeta.App.records;
@@ -7,8 +8,8 @@ namespace Lumeta.App.records;
 /// <summary>
 /// Daily copies of the record file in "backups" under the data folder: the first start of a day
 /// copies the file to "file_data-YYYY-MM-DD.json" (atomically) and keeps the newest
-/// <see cref="Kept"/> of those. A restore first copies the file as it is to
-/// "file_data-YYYY-MM-DD-HHMMSS.json", which no start removes, so a restore can be undone.
+/// <see cref="Kept"/> of those. A restore or an import first copies the file as it is to
+/// "file_data-YYYY-MM-DD-HHMMSS.json", which no start removes, so either can be undone.
 /// </summary>
 public static partial class RecordBackups
 {
@@ -80,7 +81,7 @@ public static partial class RecordBackups
         var folder = FolderOf(dataFolder);
         if (!IsBackupDate(date))
         {
-            return RecordOutcome.Failed($"the date must look like 2024-05-01 (or 2024-05-01-093000 for the copy a restore made), not '{date}'");
+            return RecordOutcome.Failed($"the date must look like 2024-05-01 (or 2024-05-01-093000 for the copy a restore or an import made), not {AppLog.Quote(date)}");
         }
 
         var source = Path.Combine(folder, Prefix + date + Suffix);
@@ -99,15 +100,10 @@ public static partial class RecordBackups
             return RecordOutcome.Failed($"the record file {record} is not a regular file; it was left as it is");
         }
 
-        var stamp = now.ToString(MomentFormat, CultureInfo.InvariantCulture);
-        var before = Path.Combine(folder, Prefix + stamp + Suffix);
+        string undo;
         try
         {
-            if (kind == FileKind.Regular && FileKinds.Of(before) == FileKind.Missing)
-            {
-                Copy(record, before);
-            }
-
+            undo = kind == FileKind.Regular ? KeepAsItIs(dataFolder, now) : "";
             Directory.CreateDirectory(Path.GetDirectoryName(record)!);
             FileStore.WriteAtomic(record, s => s.Write(bytes));
         }
@@ -116,10 +112,26 @@ public static partial class RecordBackups
             return RecordOutcome.Failed($"the backup of {date} was not restored: {e.Message}");
         }
 
-        var undo = kind == FileKind.Regular
-            ? $"; the records as they were are in {FOLDER}/{Path.GetFileName(before)} (lumeta records restore {stamp} puts them back)"
-            : "";
-        return RecordOutcome.Done($"restored the records of {date} ({CountRecords(bytes)}){undo}");
+        return RecordOutcome.Done($"restored the backup of {date} ({CountRecords(bytes)}){undo}");
+    }
+
+    /// <summary>
+    /// Copies the record file as it is to "file_data-YYYY-MM-DD-HHMMSS.json" before a command
+    /// changes it, and returns the sentence that tells how to go back. Throws what the file
+    /// system throws; the caller then changes nothing.
+    /// </summary>
+    public static string KeepAsItIs(string dataFolder, DateTime now)
+    {
+        var stamp = now.ToString(MomentFormat, CultureInfo.InvariantCulture);
+        var copy = Path.Combine(FolderOf(dataFolder), Prefix + stamp + Suffix);
+        // Two commands in the same second: the first copy holds the older records; keep it.
+        if (FileKinds.Of(copy) == FileKind.Missing)
+        {
+            Directory.CreateDirectory(FolderOf(dataFolder));
+            Copy(RecordTransfer.RecordFileOf(dataFolder), copy);
+        }
+
+        return $"; the records as they were are in {FOLDER}/{Path.GetFileName(copy)} (lumeta records restore {stamp} puts them back)";
     }
 
     /// <summary>The dates (and restore moments) of the copies in the folder, oldest first.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using CsvHelper;
+using Lumeta.Platform.Log;
 
 namespace Lumeta.App.records;
 
@@ -17,9 +18,6 @@ public static class RecordCsv
 
     /// <summary>The trainer column's words, by genre number.</summary>
     public static readonly string[] Trainers = ["plank", "push-up", "dumbbell"];
-
-    /// <summary>The longest row read, in bytes: a real row is under a hundred.</summary>
-    public const int MaxRowBytes = 64 * 1024;
 
     private const int SetCount = 3;
 
@@ -76,7 +74,6 @@ public static class RecordCsv
             MalformedData = CsvMalformedDataHandling.Throw,
             FieldCountMismatch = CsvFieldCountHandling.Throw,
             TrackLineNumbers = true,
-            MaxRecordSize = MaxRowBytes,
             SkipEmptyLines = true,
         };
         try
@@ -127,18 +124,18 @@ public static class RecordCsv
 
         if (!RecordTexts.TryParseDay(f[0], out var day) || DatePatternOf(day) != f[0])
         {
-            return $"date '{f[0]}' is not a day written like 2024/5/1";
+            return $"date {AppLog.Quote(f[0])} is not a day written like 2024/5/1";
         }
 
         if (!DateTime.TryParseExact(f[1], "HH':'mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out _))
         {
-            return $"time '{f[1]}' is not a time written like 09:30";
+            return $"time {AppLog.Quote(f[1])} is not a time written like 09:30";
         }
 
         var genre = Array.IndexOf(Trainers, f[2]);
         if (genre < 0)
         {
-            return $"trainer '{f[2]}' is none of {string.Join(", ", Trainers)}";
+            return $"trainer {AppLog.Quote(f[2])} is none of {string.Join(", ", Trainers)}";
         }
 
         var values = new int[Columns.Length - 3];
@@ -146,7 +143,7 @@ public static class RecordCsv
         {
             if (!int.TryParse(f[i], NumberStyles.None, CultureInfo.InvariantCulture, out values[i - 3]))
             {
-                return $"{Columns[i]} '{f[i]}' is not a whole number from 0";
+                return $"{Columns[i]} {AppLog.Quote(f[i])} is not a whole number from 0";
             }
         }
 

@@ -16,11 +16,12 @@ public sealed class RecordTransfer
     /// <summary>The largest record file handled here.</summary>
     public const long RecordFileLimit = 256L << 20;
 
+    private readonly string dataFolder;
     private readonly string recordFile;
 
     public RecordTransfer(string dataFolder)
     {
-        ArgumentNullException.ThrowIfNull(dataFolder);
+        this.dataFolder = dataFolder ?? throw new ArgumentNullException(nameof(dataFolder));
         recordFile = RecordFileOf(dataFolder);
     }
 
@@ -73,8 +74,9 @@ public sealed class RecordTransfer
     }
 
     /// <summary>Adds the records of the table that the folder does not hold yet: a record counts as
-    /// held when one of the same date, time and values is there that no earlier row matched.</summary>
-    public RecordOutcome Import(string path)
+    /// held when one of the same date, time and values is there that no earlier row matched.
+    /// Records already there are first copied to a backup named after <paramref name="now"/>.</summary>
+    public RecordOutcome Import(string path, DateTime now)
     {
         ArgumentNullException.ThrowIfNull(path);
         var status = FileStore.TryReadBytes(path, InputLimit, out var bytes, out var error);
@@ -109,10 +111,10 @@ public sealed class RecordTransfer
             }
         }
 
-        return Append(stored.Bytes, added, table.Records.Count - added.Count);
+        return Append(stored.Bytes, added, table.Records.Count - added.Count, now);
     }
 
-    private RecordOutcome Append(byte[] current, List<SaveData> added, int skipped)
+    private RecordOutcome Append(byte[] current, List<SaveData> added, int skipped, DateTime now)
     {
         var summary = $"added {Count(added.Count, "record")}, skipped {skipped} already held";
         if (added.Count == 0)
@@ -133,8 +135,10 @@ public sealed class RecordTransfer
             bytes.Write(FileStore.Utf8.GetBytes(Json.Serialize(record) + "\n"));
         }
 
+        string undo;
         try
         {
+            undo = current.Length > 0 ? RecordBackups.KeepAsItIs(dataFolder, now) : "";
             Directory.CreateDirectory(Path.GetDirectoryName(recordFile)!);
             var all = bytes.ToArray();
             FileStore.WriteAtomic(recordFile, s => s.Write(all));
@@ -144,7 +148,7 @@ public sealed class RecordTransfer
             return RecordOutcome.Failed($"cannot write the record file {recordFile}: {e.Message}; nothing was imported");
         }
 
-        return RecordOutcome.Done(summary);
+        return RecordOutcome.Done(summary + undo);
     }
 
     /// <summary>What makes two records the same workout: every stored value.</summary>

@@ -115,7 +115,7 @@ public sealed class RecordBackupsTests : IDisposable
 
         var outcome = RecordBackups.Restore(dir, "2024-05-01", now);
 
-        Assert.Equal(new RecordOutcome(true, "restored the records of 2024-05-01 (1 record); the records as they were are in "
+        Assert.Equal(new RecordOutcome(true, "restored the backup of 2024-05-01 (1 record); the records as they were are in "
             + "backups/file_data-2024-05-02-123000.json (lumeta records restore 2024-05-02-123000 puts them back)"), outcome);
         Assert.Equal(LineA, File.ReadAllText(RecordFile));
         Assert.Equal(LineA + LineB, File.ReadAllText(Backup("2024-05-02-123000")));

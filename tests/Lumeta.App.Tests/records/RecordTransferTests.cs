@@ -11,6 +11,8 @@ public sealed class RecordTransferTests : IDisposable
     private const string Header = "date,time,trainer,level,mode,part,set_1,set_2,set_3,rest,weight,knee_pad,depth";
     private const string GoodRow = "2024/5/1,09:30,push-up,2,0,1,10,10,8,60,0,0,1";
 
+    private static readonly DateTime Now = new(2024, 5, 2, 7, 5, 9);
+
     private readonly string dir = Directory.CreateTempSubdirectory("lumeta-transfer-").FullName;
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
@@ -37,8 +39,8 @@ public sealed class RecordTransferTests : IDisposable
 
         Assert.Equal("exported 4 records to " + csv + " (CSV)", Transfer.ExportCsv(csv).Message);
         File.Delete(RecordFile);
-        var first = Transfer.Import(csv);
-        var second = Transfer.Import(csv);
+        var first = Transfer.Import(csv, Now);
+        var second = Transfer.Import(csv, Now);
 
         Assert.Equal(original, File.ReadAllText(RecordFile));
         Assert.Equal(new RecordOutcome(true, "added 4 records, skipped 0 already held"), first);
@@ -57,15 +59,17 @@ public sealed class RecordTransferTests : IDisposable
     }
 
     [Fact]
-    public void AnImportAddsOnlyWhatIsNotHeldAfterTheRecordsThereAndALineCutShort()
+    public void AnImportAddsOnlyWhatIsNotHeldAfterTheRecordsThereAndALineCutShortAndKeepsACopyOfThem()
     {
         Store(PushUp + "\n" + "{\"Disp\":tr");
         File.WriteAllText(In("in.csv"), Header + "\n" + GoodRow + "\n" + "2024/5/1,18:05,plank,3,1,4,0,0,0,0,0,0,0\n");
 
-        var outcome = Transfer.Import(In("in.csv"));
+        var outcome = Transfer.Import(In("in.csv"), Now);
 
-        Assert.Equal("added 1 record, skipped 1 already held", outcome.Message);
+        Assert.Equal("added 1 record, skipped 1 already held; the records as they were are in backups/file_data-2024-05-02-070509.json "
+            + "(lumeta records restore 2024-05-02-070509 puts them back)", outcome.Message);
         Assert.Equal(PushUp + "\n{\"Disp\":tr\n" + Plank + "\n", File.ReadAllText(RecordFile));
+        Assert.Equal(PushUp + "\n{\"Disp\":tr", File.ReadAllText(Path.Combine(dir, "backups", "file_data-2024-05-02-070509.json")));
     }
 
     [Fact]
@@ -86,21 +90,21 @@ public sealed class RecordTransferTests : IDisposable
     [InlineData("", 1, "the header must be")]
     [InlineData(Header + "\n" + GoodRow + "\n" + GoodRow + ",9\n", 3, "")]
     [InlineData(Header + "\n" + GoodRow + "\n\"2024/5/1,09:30,push-up,2,0,1,10,10,8,60,0,0,1\n", 3, "")]
-    [InlineData(Header + "\n" + GoodRow + "\n2024/5/1,09:30,rowing,2,0,1,10,10,8,60,0,0,1\n", 3, "trainer 'rowing'")]
-    [InlineData(Header + "\n2024/05/01,09:30,push-up,2,0,1,10,10,8,60,0,0,1\n", 2, "date '2024/05/01'")]
-    [InlineData(Header + "\n2024/2/30,09:30,push-up,2,0,1,10,10,8,60,0,0,1\n", 2, "date '2024/2/30'")]
-    [InlineData(Header + "\n2024/5/1,9.30,push-up,2,0,1,10,10,8,60,0,0,1\n", 2, "time '9.30'")]
-    [InlineData(Header + "\n2024/5/1,09:30,push-up,2,0,1,10,-1,8,60,0,0,1\n", 2, "set_2 '-1'")]
-    [InlineData(Header + "\n2024/5/1,09:30,push-up,2,0,1,10,,8,60,0,0,1\n", 2, "set_2 ''")]
+    [InlineData(Header + "\n" + GoodRow + "\n2024/5/1,09:30,rowing,2,0,1,10,10,8,60,0,0,1\n", 3, "trainer \"rowing\"")]
+    [InlineData(Header + "\n2024/05/01,09:30,push-up,2,0,1,10,10,8,60,0,0,1\n", 2, "date \"2024/05/01\"")]
+    [InlineData(Header + "\n2024/2/30,09:30,push-up,2,0,1,10,10,8,60,0,0,1\n", 2, "date \"2024/2/30\"")]
+    [InlineData(Header + "\n2024/5/1,9.30,push-up,2,0,1,10,10,8,60,0,0,1\n", 2, "time \"9.30\"")]
+    [InlineData(Header + "\n2024/5/1,09:30,push-up,2,0,1,10,-1,8,60,0,0,1\n", 2, "set_2 \"-1\"")]
+    [InlineData(Header + "\n2024/5/1,09:30,push-up,2,0,1,10,,8,60,0,0,1\n", 2, "set_2 \"\"")]
     [InlineData(Header + "\n2024/5/1,09:30,push-up,2,0,1,10,10,8,60,0,0,99999999999\n", 2, "depth")]
     [InlineData(Header + "\n2024/5/1,09:30,push-up,9,0,1,10,10,8,60,0,0,1\n", 2, "outside its range")]
-    [InlineData(Header + "\n" + GoodRow + "\n\"2024/5/1\nx\",09:30,push-up,2,0,1,10,10,8,60,0,0,1\n", 3, "date '2024/5/1")]
+    [InlineData(Header + "\n" + GoodRow + "\n\"2024/5/1\nx\",09:30,push-up,2,0,1,10,10,8,60,0,0,1\n", 3, "date \"2024/5/1\\nx\"")]
     public void AMalformedTableNamesItsLineAndChangesNothing(string csv, int line, string problem)
     {
         Store(Plank + "\n");
         File.WriteAllText(In("bad.csv"), csv);
 
-        var outcome = Transfer.Import(In("bad.csv"));
+        var outcome = Transfer.Import(In("bad.csv"), Now);
 
         Assert.False(outcome.Ok);
         Assert.StartsWith($"{In("bad.csv")} line {line}: ", outcome.Message, StringComparison.Ordinal);
@@ -110,12 +114,25 @@ public sealed class RecordTransferTests : IDisposable
     }
 
     [Fact]
+    public void AValueInAMessageIsEscapedAndCutShortSoTheTerminalShowsItAsText()
+    {
+        var trainer = "\u001b[2J" + new string('x', 300);
+        File.WriteAllText(In("bad.csv"), Header + "\n2024/5/1,09:30," + trainer + ",2,0,1,10,10,8,60,0,0,1\n");
+
+        var message = Transfer.Import(In("bad.csv"), Now).Message;
+
+        Assert.Contains("line 2: trainer \"\\u001b[2Jxxx", message, StringComparison.Ordinal);
+        Assert.Contains("… (304 characters) is none of", message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\u001b', message);
+    }
+
+    [Fact]
     public void BytesThatAreNotUtf8AreRefusedWithTheirLine()
     {
         Store("");
         File.WriteAllBytes(In("bad.csv"), [.. Encoding.UTF8.GetBytes(Header + "\n" + GoodRow + "\n"), 0xFF, (byte)'\n']);
 
-        Assert.StartsWith(In("bad.csv") + " line 3: the text is not UTF-8", Transfer.Import(In("bad.csv")).Message, StringComparison.Ordinal);
+        Assert.StartsWith(In("bad.csv") + " line 3: the text is not UTF-8", Transfer.Import(In("bad.csv"), Now).Message, StringComparison.Ordinal);
         Assert.Equal("", File.ReadAllText(RecordFile));
     }
 
@@ -124,7 +141,7 @@ public sealed class RecordTransferTests : IDisposable
     {
         File.WriteAllBytes(In("in.csv"), [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(Header + "\r\n" + GoodRow + "\r\n")]);
 
-        Assert.Equal("added 1 record, skipped 0 already held", Transfer.Import(In("in.csv")).Message);
+        Assert.Equal("added 1 record, skipped 0 already held", Transfer.Import(In("in.csv"), Now).Message);
         Assert.Equal(PushUp + "\n", File.ReadAllText(RecordFile));
     }
 
@@ -136,7 +153,7 @@ public sealed class RecordTransferTests : IDisposable
     {
         Directory.CreateDirectory(In("folder"));
 
-        var outcome = Transfer.Import(In(name));
+        var outcome = Transfer.Import(In(name), Now);
 
         Assert.Equal(new RecordOutcome(false, $"cannot read {In(name)}: {problem}"), outcome);
         Assert.False(File.Exists(RecordFile));
