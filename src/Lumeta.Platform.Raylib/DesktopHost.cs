@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Numerics;
 using Lumeta.Platform.Desktop;
 using Lumeta.Platform.Display;
 using Lumeta.Platform.Headless;
@@ -15,17 +17,27 @@ namespace Lumeta.Platform.Raylib;
 
 /// <summary>
 /// The app in a desktop window: the host with a window as its display, the mouse as its finger
-/// until code drives the pointer (a script), raylib's frame time (capped at a third of a second so
-/// a stalled window cannot jump a workout ahead) unless a fixed one is set, sounds mirrored to the
-/// sound card and notifications shown by the desktop. Minimising is the pause notification and
-/// restoring the return; while minimised the app gets no frames, like an app in the background.
+/// until code drives the pointer (a script), the measured time between frames (capped at a third
+/// of a second so a stalled window cannot jump a workout ahead) unless a fixed one is set, sounds
+/// mirrored to the sound card and notifications shown by the desktop. Minimising is the pause
+/// notification and restoring the return; while minimised the app gets no frames, like an app in
+/// the background. Frames come at 60 a second, each slept out rather than spun; one whose picture
+/// equals the one on screen is neither drawn nor swapped (<see cref="WindowPresenter"/>), and
+/// <see cref="Run()"/> rests between frames while nothing runs (<see cref="IsQuiet"/>).
 /// </summary>
 public sealed class DesktopHost : AppHost
 {
     public const string Title = RaylibWindow.Title;
     public const float MaxFrameTime = 1f / 3f;
     private const int HighImportance = 4;
-    private static readonly Color Backdrop = new(255, 255, 255, 255);
+
+    /// <summary>The frame rate while anything runs.</summary>
+    public const int FramesPerSecond = 60;
+
+    /// <summary>Quiet frames in a row before the window rests: a margin for a change that a step passes on to another a frame later.</summary>
+    public const int QuietFramesBeforeRest = 2;
+
+    private static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
 
     private readonly MouseInput mouse;
     private readonly PointerCursor cursor = new();
@@ -33,11 +45,19 @@ public sealed class DesktopHost : AppHost
     private readonly SoundMirror sound;
     private readonly RaylibRenderer renderer;
     private readonly DesktopNotifier notifier;
+    private readonly WindowPresenter presenter;
+    private readonly WindowRest rest;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private TimeSpan frameStarted = TimeSpan.MinValue;
+    private TimeSpan nextFrame;
+    private bool rested;
+    private bool inputArrived;
+    private int quietFrames;
+    private Vector2 lastPointer;
     private string? capturePath;
     private FrameCapture? capture;
     private bool minimised;
     private bool closed;
-    private bool undrawn;
 
     /// <param name="install">Registers the app's scenes and templates (as for the headless host).</param>
     public DesktopHost(HostOptions options, Action<Engine, HostOptions> install)
@@ -50,7 +70,10 @@ public sealed class DesktopHost : AppHost
         var fonts = new FontSet(Path.Combine(assets, "fonts"), () => Services.Localization.SelectedLocaleName, Log.Write);
         Engine.Ui.Measurer = new FontTextMeasurer(fonts);
         renderer = new RaylibRenderer(fonts);
-        Engine.Drawer = renderer;
+        presenter = new WindowPresenter(renderer);
+        Engine.Drawer = presenter;
+        rest = new WindowRest(Log.Write);
+        Engine.PostedSignal = rest.Wake;
         notifier = Notifier(options, Path.Combine(assets, "icons"));
         Install(install);
     }
@@ -63,20 +86,91 @@ public sealed class DesktopHost : AppHost
     /// <summary>Refuses to start where there is no display (see <see cref="RaylibWindow.EnsureDisplay"/>).</summary>
     public static void EnsureDisplay() => RaylibWindow.EnsureDisplay();
 
-    /// <summary>Runs frames until the window is closed.</summary>
-    public void Run()
+    /// <summary>The longest rest without a frame: what cannot wake the window (a key the window manager takes) is seen this late at most.</summary>
+    public TimeSpan MaxRest { get; set; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>Draws and swaps every frame, changed or not (to measure or check the drawing itself).</summary>
+    public bool DrawEveryFrame
     {
-        while (!CloseRequested)
+        get => presenter.Always;
+        set => presenter.Always = value;
+    }
+
+    /// <summary>Frames put on screen (drawn and swapped) since this host began.</summary>
+    public long FramesPresented => presenter.Presented;
+
+    /// <summary>Rests taken between frames since this host began.</summary>
+    public long Rests { get; private set; }
+
+    /// <summary>
+    /// True when the frame just run drew nothing new, read no input, and left nothing that needs
+    /// the next frame on time (<see cref="Engine.IsBusy"/>): a wait for the next event is safe.
+    /// </summary>
+    public bool IsQuiet => !presenter.Drawing && !inputArrived && !Engine.IsBusy;
+
+    /// <summary>Runs frames until the window is closed.</summary>
+    public void Run() => Run(Timeout.InfiniteTimeSpan);
+
+    /// <summary>
+    /// Runs frames until the window is closed, <paramref name="limit"/> has passed or
+    /// <paramref name="until"/> holds after a frame. After <see cref="QuietFramesBeforeRest"/>
+    /// quiet frames it rests until an event arrives, work is posted, a scheduled notification
+    /// falls due or <see cref="MaxRest"/> has passed.
+    /// </summary>
+    public void Run(TimeSpan limit, Func<bool>? until = null)
+    {
+        var end = limit == Timeout.InfiniteTimeSpan ? TimeSpan.MaxValue : clock.Elapsed + limit;
+        while (!CloseRequested && clock.Elapsed < end)
         {
             Step();
+            if (until?.Invoke() == true)
+            {
+                return;
+            }
+
+            quietFrames = IsQuiet ? quietFrames + 1 : 0;
+            if (quietFrames >= QuietFramesBeforeRest)
+            {
+                quietFrames = 0;
+                Rest(end);
+            }
         }
     }
 
-    /// <summary>Runs one frame and saves it as a PNG before it is shown.</summary>
+    private void Rest(TimeSpan end)
+    {
+        var length = Min(Min(end - clock.Elapsed, MaxRest), UntilNextNotification());
+        if (length <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        Rests++;
+        rested = true;
+        rest.Wait(length, FramePeriod);
+    }
+
+    private TimeSpan UntilNextNotification()
+    {
+        var scheduled = Services.Notifications.Scheduled;
+        var soonest = TimeSpan.MaxValue;
+        var now = Services.Clock.Now;
+        for (var i = 0; i < scheduled.Count; i++)
+        {
+            soonest = Min(soonest, scheduled[i].FireTime - now);
+        }
+
+        return soonest;
+    }
+
+    private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
+
+    /// <summary>Runs one frame, drawn whatever it shows, and saves it as a PNG before it is shown.</summary>
     public FrameCapture Step(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
         capturePath = path;
+        presenter.Redraw = true;
         try
         {
             Step();
@@ -93,7 +187,6 @@ public sealed class DesktopHost : AppHost
     /// sweep lets a screen settle this way before the one frame it photographs.</summary>
     public void FramesUndrawn(int count)
     {
-        undrawn = true;
         Engine.Drawer = null;
         try
         {
@@ -101,19 +194,16 @@ public sealed class DesktopHost : AppHost
         }
         finally
         {
-            undrawn = false;
-            Engine.Drawer = renderer;
+            Engine.Drawer = presenter;
         }
     }
 
     /// <summary>Draws what the app shows now, without running a frame, and saves it as a PNG.</summary>
     public FrameCapture Capture(string path)
     {
-        BeginDrawing();
-        ClearBackground(Backdrop);
-        renderer.Run(Engine);
+        presenter.Draw(Engine.Ui.BuildDrawList());
         var saved = ScreenCapture.Save(path);
-        EndDrawing();
+        presenter.EndFrame();
         return saved;
     }
 
@@ -128,15 +218,22 @@ public sealed class DesktopHost : AppHost
         }
     }
 
-    protected override float FrameSeconds(float? requested) => Math.Min(requested ?? GetFrameTime(), MaxFrameTime);
+    /// <summary>The time since the last frame began; after a rest, one frame's worth, since nothing was timing while the window rested.</summary>
+    protected override float FrameSeconds(float? requested)
+    {
+        var now = clock.Elapsed;
+        var measured = frameStarted == TimeSpan.MinValue || rested ? FramePeriod : now - frameStarted;
+        frameStarted = now;
+        rested = false;
+        return Math.Min(requested ?? (float)measured.TotalSeconds, MaxFrameTime);
+    }
 
     protected override bool BeginFrame()
     {
         TrackMinimised();
-        if (!undrawn)
+        if (rest.TakeExposed())
         {
-            BeginDrawing();
-            ClearBackground(Backdrop);
+            presenter.Redraw = true;
         }
 
         return !minimised;
@@ -155,6 +252,9 @@ public sealed class DesktopHost : AppHost
         }
 
         keyboard.Read(input);
+        inputArrived = input.PrimaryButtonDown || input.PointerPressedThisFrame || input.PointerReleasedThisFrame
+            || input.WheelDelta != 0 || input.KeysPressed.Count > 0 || input.PointerPosition != lastPointer;
+        lastPointer = input.PointerPosition;
     }
 
     protected override void FrameRan()
@@ -170,16 +270,35 @@ public sealed class DesktopHost : AppHost
     {
         if (capturePath is not null)
         {
+            if (!presenter.Drawing)
+            {
+                presenter.Draw(Engine.Ui.BuildDrawList());
+            }
+
             capture = ScreenCapture.Save(capturePath);
         }
 
-        if (undrawn)
+        presenter.EndFrame();
+        Pace();
+    }
+
+    /// <summary>
+    /// Sleeps until the frame's moment (unless frames are to run as fast as they can). Moments
+    /// lie a period apart, so a sleep that ends early or late is made up by the next one; a frame
+    /// that ran past its moment starts the count anew.
+    /// </summary>
+    private void Pace()
+    {
+        if (Options.Unthrottled)
         {
-            PollInputEvents();
+            return;
         }
-        else
+
+        var now = clock.Elapsed;
+        nextFrame = nextFrame + FramePeriod > now ? nextFrame + FramePeriod : now;
+        if (nextFrame > now)
         {
-            EndDrawing();
+            Thread.Sleep(nextFrame - now);
         }
     }
 
@@ -239,6 +358,8 @@ public sealed class DesktopHost : AppHost
             Display.Release();
             sound.Dispose();
             renderer.Dispose();
+            Engine.PostedSignal = null;
+            rest.Dispose();
             mouse.Dispose();
             if (!Options.KeepWindowOpen)
             {

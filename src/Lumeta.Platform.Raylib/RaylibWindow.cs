@@ -3,7 +3,7 @@ using static Raylib_cs.Raylib;
 
 namespace Lumeta.Platform.Raylib;
 
-/// <summary>The one window of the process: resizable, titled, with the app's icon, at 60 frames a second.</summary>
+/// <summary>The one window of the process: resizable, titled, with the app's icon.</summary>
 internal static class RaylibWindow
 {
     public const string Title = "Lumeta Sports";
@@ -30,7 +30,8 @@ internal static class RaylibWindow
         SetWindowSize(fw, fh);
         SetWindowMinSize(WindowShape.MinSide, WindowShape.MinSide);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(options.Unthrottled ? 0 : 60);
+        // The host paces its frames itself: raylib's own wait spins through the end of every frame.
+        SetTargetFPS(0);
         AppIcon.Apply();
     }
 

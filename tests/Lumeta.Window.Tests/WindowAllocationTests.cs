@@ -25,6 +25,8 @@ public sealed class WindowAllocationTests
         WindowThread.Run(() =>
         {
             using var host = WindowFixture.Open();
+            // A settled screen is drawn only when it changes: draw every frame, so the drawing is held to it too.
+            host.DrawEveryFrame = true;
             var allocating = new List<string>();
             foreach (var (scene, tap) in Screens)
             {

@@ -21,19 +21,19 @@ public sealed class Fade : Behaviour
 
     public override void Start() => HideOverlay();
 
+    /// <summary>The frame time is read only while a fade runs, so an idle overlay lets the window rest.</summary>
     public override void Step()
     {
-        var dt = DeltaTime;
         m_bFinishFadeOut = false;
         m_bFinishFadeIn = false;
         if (m_bNowFadeOut)
         {
-            StepFadeOut(dt);
+            StepFadeOut(DeltaTime);
         }
 
         if (m_bNowFadeIn)
         {
-            StepFadeIn(dt);
+            StepFadeIn(DeltaTime);
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>True while any source plays something.</summary>
+    public bool IsSounding => sounding.Count > 0;
+
     internal void Started(AudioSource source, AudioClip clip, bool oneShot)
     {
         if (!sounding.Contains(source))

@@ -31,8 +31,12 @@ public abstract class Behaviour : Component
     /// <summary>True when the behaviour is enabled and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && Node.ActiveInHierarchy && !Node.IsDestroyed;
 
-    /// <summary>The frame's elapsed seconds.</summary>
-    protected static float DeltaTime => Engine.Current.DeltaTime;
+    /// <summary>
+    /// The frame's elapsed seconds. Reading it tells the engine that the step times something,
+    /// so the window keeps its frames coming; a step that waits for nothing reads it only while
+    /// it does.
+    /// </summary>
+    protected static float DeltaTime => Engine.Current.MeasureDeltaTime();
 
     public virtual void Woken()
     {

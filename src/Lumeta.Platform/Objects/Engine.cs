@@ -22,6 +22,10 @@ public sealed class Engine
     private readonly List<Node> pendingDestroy = [];
     private readonly List<Behaviour> frameBehaviours = [];
     private string? pendingScene;
+    private bool timeMeasured;
+    private bool sceneLoaded;
+    private bool sounded;
+    private bool ranPosted;
 
     /// <summary>Rounds of start steps before the draw; a start step that creates objects whose
     /// start steps create more is unusual, and a runaway chain must not hang the frame.</summary>
@@ -54,6 +58,19 @@ public sealed class Engine
     /// <summary>The frame's elapsed seconds, readable during the steps.</summary>
     public float DeltaTime { get; private set; }
 
+    /// <summary>
+    /// True when the frame just run leaves something that needs the next frame on time: a step
+    /// measured time (read the frame's elapsed seconds through <see cref="Behaviour"/>), a sound
+    /// played in it (a clip that ended is seen to have ended by the next frame's steps), posted
+    /// work ran or waits, or a scene was loaded whose start steps are still to run. All
+    /// timing is the sum of frame times, so a frame in which no step read it and none of the
+    /// rest holds can be followed by a wait for input without anything running late.
+    /// </summary>
+    public bool IsBusy => timeMeasured || sceneLoaded || sounded || ranPosted || !posted.IsEmpty;
+
+    /// <summary>Set whenever posted work is queued, from whatever thread posts it (a window waiting for input wakes on it).</summary>
+    public Action? PostedSignal { get; set; }
+
     /// <summary>Sum of all frame times so far.</summary>
     public double Time { get; private set; }
 
@@ -84,13 +101,27 @@ public sealed class Engine
     public IEnumerable<string> TemplateNames => templates.Keys;
 
     /// <summary>Runs an action on the frame loop at the start of the next frame; safe from any thread.</summary>
-    public void Post(Action action) => posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        posted.Enqueue(action);
+        PostedSignal?.Invoke();
+    }
+
+    /// <summary>The frame's elapsed seconds for a step that times something with them.</summary>
+    internal float MeasureDeltaTime()
+    {
+        timeMeasured = true;
+        return DeltaTime;
+    }
 
     /// <summary>Runs one frame with the given elapsed seconds.</summary>
     public void RunFrame(float dt)
     {
         DeltaTime = dt;
         FrameCount++;
+        timeMeasured = false;
+        sceneLoaded = false;
+        ranPosted = !posted.IsEmpty;
         // Only what was posted before this frame began: a continuation that posts another leaves it for the next frame.
         for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
         {
@@ -118,6 +149,7 @@ public sealed class Engine
         }
 
         RunStartsBeforeDraw();
+        sounded = Audio.IsSounding;
         Audio.Advance(dt);
         Time += dt;
         Drawer?.Run(this);
@@ -195,6 +227,7 @@ public sealed class Engine
             WakeTree(root);
         }
 
+        sceneLoaded = true;
         SceneLoaded?.Invoke(name);
     }
 

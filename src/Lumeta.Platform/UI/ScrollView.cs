@@ -149,16 +149,24 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
             return;
         }
 
-        var dt = DeltaTime;
-        if (dt > 0 && !IsDragging)
+        // The frame time is read only while the content moves or is dragged: a view at rest lets the window rest.
+        if (!IsDragging && (Velocity != Vector2.Zero || CalculateOffset(Vector2.Zero) != Vector2.Zero))
         {
-            FreeMotion(dt);
+            var dt = DeltaTime;
+            if (dt > 0)
+            {
+                FreeMotion(dt);
+            }
         }
 
-        if (dt > 0 && IsDragging && Inertia)
+        if (IsDragging && Inertia)
         {
-            var current = (Content.AnchoredPosition - previousPosition) / dt;
-            Velocity = Vector2.Lerp(Velocity, current, MathF.Min(1, dt * 10));
+            var dt = DeltaTime;
+            if (dt > 0)
+            {
+                var current = (Content.AnchoredPosition - previousPosition) / dt;
+                Velocity = Vector2.Lerp(Velocity, current, MathF.Min(1, dt * 10));
+            }
         }
 
         var moved = Content.AnchoredPosition != previousPosition;
@@ -178,11 +186,6 @@ public sealed class ScrollView : Behaviour, IInitializePotentialDragHandler, IBe
     private void FreeMotion(float dt)
     {
         var offset = CalculateOffset(Vector2.Zero);
-        if (offset == Vector2.Zero && Velocity == Vector2.Zero)
-        {
-            return;
-        }
-
         var position = Content!.AnchoredPosition;
         var velocity = Velocity;
         for (var axis = 0; axis < 2; axis++)

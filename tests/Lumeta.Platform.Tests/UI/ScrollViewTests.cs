@@ -44,6 +44,22 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_view_at_rest_leaves_the_frame_quiet_and_one_still_moving_keeps_it_busy()
+    {
+        var (ui, view) = Horizontal(MovementType.Clamped, inertia: true);
+        ui.Host.Step();
+        Assert.False(ui.Host.Engine.IsBusy);
+
+        ui.Host.Drag("Scroll View", -200, 0, 0.1f);
+        ui.Host.RunFor(0.2);
+        Assert.True(ui.Host.Engine.IsBusy);
+
+        ui.Host.RunFor(8);
+        Assert.Equal(0, view.Velocity.X);
+        Assert.False(ui.Host.Engine.IsBusy);
+    }
+
+    [Fact]
     public void Inertia_carries_the_content_on_after_release_and_slows_down()
     {
         var (ui, view) = Horizontal(MovementType.Clamped, inertia: true);
