@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Lumeta.Platform.Raylib.X11Native;
 
 namespace Lumeta.Platform.Raylib;
 
@@ -13,15 +14,8 @@ namespace Lumeta.Platform.Raylib;
 internal sealed unsafe partial class X11ButtonEvents : IDisposable
 {
     private const string X11 = "libX11.so.6";
-    private const string Xi = "libXi.so.6";
     private const int GenericEvent = 35;
-    private const int RawButtonPress = 15;
-    private const int RawButtonRelease = 16;
-    private const int AllMasterDevices = 1;
     private const int LeftButton = 1;
-
-    /// <summary>An XEvent is a union of 24 longs.</summary>
-    private const int EventSize = 24 * sizeof(long);
 
     private readonly nint display;
     private readonly nuint root;
@@ -36,7 +30,7 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
 
     public static X11ButtonEvents? TryOpen(Action<string> log)
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!HasDisplay)
         {
             return null;
         }
@@ -60,21 +54,10 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
             return null;
         }
 
-        int major = 2, minor = 2;
-        if (!XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
+        var root = XDefaultRootWindow(display);
+        if (!SelectRawEvents(display, root, out var opcode, RawButtonPress, RawButtonRelease))
         {
             log("quick clicks are read once a frame: the X server has no input extension 2");
-            XCloseDisplay(display);
-            return null;
-        }
-
-        var root = XDefaultRootWindow(display);
-        var bits = stackalloc byte[4];
-        bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
-        bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
-        var mask = new EventMask { DeviceId = AllMasterDevices, Length = 4, Mask = bits };
-        if (XISelectEvents(display, root, &mask, 1) != 0)
-        {
             XCloseDisplay(display);
             return null;
         }
@@ -118,14 +101,6 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
     public void Dispose() => XCloseDisplay(display);
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct EventMask
-    {
-        public int DeviceId;
-        public int Length;
-        public byte* Mask;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
     private struct EventCookie
     {
         public int Type;
@@ -154,28 +129,6 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
     }
 
     [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(byte* name);
-
-    [LibraryImport(X11)]
-    private static partial void XCloseDisplay(nint display);
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    [return: MarshalAs(UnmanagedType.Bool)]
-    private static partial bool XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
-
-    [LibraryImport(X11)]
-    private static partial nuint XDefaultRootWindow(nint display);
-
-    [LibraryImport(X11)]
-    private static partial void XFlush(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XPending(nint display);
-
-    [LibraryImport(X11)]
-    private static partial void XNextEvent(nint display, byte* ev);
-
-    [LibraryImport(X11)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool XGetEventData(nint display, EventCookie* cookie);
 
@@ -185,10 +138,4 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
     [LibraryImport(X11)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool XQueryPointer(nint display, nuint window, out nuint rootReturn, out nuint childReturn, out int rootX, out int rootY, out int winX, out int winY, out uint mask);
-
-    [LibraryImport(Xi)]
-    private static partial int XIQueryVersion(nint display, ref int major, ref int minor);
-
-    [LibraryImport(Xi)]
-    private static partial int XISelectEvents(nint display, nuint window, EventMask* masks, int count);
 }

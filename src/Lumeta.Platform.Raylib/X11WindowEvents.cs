@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Lumeta.Platform.Raylib.X11Native;
 
 namespace Lumeta.Platform.Raylib;
 
@@ -14,14 +15,9 @@ namespace Lumeta.Platform.Raylib;
 internal sealed unsafe partial class X11WindowEvents : IDisposable
 {
     private const string X11 = "libX11.so.6";
-    private const string Xi = "libXi.so.6";
     private const string LibC = "libc";
 
     private const int Expose = 12;
-    private const int RawKeyPress = 13;
-    private const int RawButtonPress = 15;
-    private const int RawButtonRelease = 16;
-    private const int AllMasterDevices = 1;
     private const nint WindowEventMask =
         (1 << 0) | (1 << 1) | (1 << 4) | (1 << 5) | (1 << 6) | (1 << 15) | (1 << 17) | (1 << 21) | (1 << 22);
 
@@ -30,9 +26,6 @@ internal sealed unsafe partial class X11WindowEvents : IDisposable
     private const int EventFdCloseOnExec = 0x80000;
     private const nuint Cardinal = 6;
     private const int SearchDepth = 3;
-
-    /// <summary>An XEvent is a union of 24 longs.</summary>
-    private const int EventSize = 24 * sizeof(long);
 
     private readonly nint display;
     private readonly int connection;
@@ -48,7 +41,7 @@ internal sealed unsafe partial class X11WindowEvents : IDisposable
 
     public static X11WindowEvents? TryOpen(Action<string> log)
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!HasDisplay)
         {
             return null;
         }
@@ -88,7 +81,8 @@ internal sealed unsafe partial class X11WindowEvents : IDisposable
             }
 
             XSelectInput(display, window, WindowEventMask);
-            SelectRawEvents(display, root);
+            // Without the input extension a click still comes as the window's own motion and key events.
+            _ = SelectRawEvents(display, root, out _, RawKeyPress, RawButtonPress, RawButtonRelease);
             XSync(display, discard: false);
             return new X11WindowEvents(display, wake);
         }
@@ -100,23 +94,6 @@ internal sealed unsafe partial class X11WindowEvents : IDisposable
 
     [UnmanagedCallersOnly]
     private static int IgnoreError(nint display, nint error) => 0;
-
-    /// <summary>Raw events come from every device whoever holds the pointer; without the extension a click still arrives as the window's own motion or key events.</summary>
-    private static void SelectRawEvents(nint display, nuint root)
-    {
-        int major = 2, minor = 2;
-        if (!XQueryExtension(display, "XInputExtension", out _, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
-        {
-            return;
-        }
-
-        var bits = stackalloc byte[4];
-        bits[RawKeyPress >> 3] |= 1 << (RawKeyPress & 7);
-        bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
-        bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
-        var mask = new EventMask { DeviceId = AllMasterDevices, Length = 4, Mask = bits };
-        _ = XISelectEvents(display, root, &mask, 1);
-    }
 
     /// <summary>The first window below <paramref name="parent"/> (a window manager's frame may lie between) that names this process as its owner.</summary>
     private static nuint FindOwnWindow(nint display, nuint parent, nuint pidAtom, int depth)
@@ -228,32 +205,11 @@ internal sealed unsafe partial class X11WindowEvents : IDisposable
         public short Revents;
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct EventMask
-    {
-        public int DeviceId;
-        public int Length;
-        public byte* Mask;
-    }
-
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(byte* name);
-
-    [LibraryImport(X11)]
-    private static partial void XCloseDisplay(nint display);
-
     [LibraryImport(X11)]
     private static partial int XConnectionNumber(nint display);
 
-    [LibraryImport(X11)]
-    private static partial nuint XDefaultRootWindow(nint display);
-
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint XInternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    [return: MarshalAs(UnmanagedType.Bool)]
-    private static partial bool XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
 
     [LibraryImport(X11)]
     private static partial int XQueryTree(nint display, nuint window, out nuint root, out nuint parent, out nuint* children, out uint count);
@@ -274,18 +230,6 @@ internal sealed unsafe partial class X11WindowEvents : IDisposable
 
     [LibraryImport(X11)]
     private static partial void XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
-
-    [LibraryImport(X11)]
-    private static partial int XPending(nint display);
-
-    [LibraryImport(X11)]
-    private static partial void XNextEvent(nint display, byte* ev);
-
-    [LibraryImport(Xi)]
-    private static partial int XIQueryVersion(nint display, ref int major, ref int minor);
-
-    [LibraryImport(Xi)]
-    private static partial int XISelectEvents(nint display, nuint window, EventMask* masks, int count);
 
     [LibraryImport(LibC)]
     private static partial int eventfd(uint initial, int flags);
