@@ -12,7 +12,7 @@ namespace Lumeta.App.dumbbell;
 
 /// <summary>
 /// The eight workout screens "Dumbbell\Training_P_G" (P the body part 1 to 4, G the level group),
-/// portrait: back and mute on top, the level, the moving figure on a pale card, the count word
+/// portrait: back and mute in the top corners of the window, the level, the moving figure on a pale card, the count word
 /// and the repetitions left below it, with the start banner, the rest overlay and the finish
 /// panel above. They differ in their movement frames and held picture. The mute toggle comes
 /// after the screen's object in the tree, so the screen hands it the sound setting before the
@@ -64,7 +64,7 @@ public static class DumbbellTrainingTemplate
             Banner(screen),
             WorkoutOverlays.BreakOut(screen.EndBreakOut, AdviceKeys, new Vector2(660, 560), "PushUp_06", "PushUp_08").Wire(n => screen.BreakOutObject = n),
             WorkoutOverlays.Finish(screen.BackScene, new Vector2(660, 480), "PushUp_09", "PushUp_10", "PushUp_32").Wire(n => screen.FinishDisplay = n),
-            Frame().Nest(
+            ScreenLayout.TopBar().Nest(
                 WorkoutControls.BackButton(screen.BackScene, "PushUp_12"),
                 WorkoutControls.MuteToggle("PushUp_30", "PushUp_31", out screen.mute)));
     }

@@ -118,6 +118,12 @@ public static class ScreenLayout
     /// <summary>The area of a canvas's reference size (<see cref="Canvas.Landscape"/> or <see cref="Canvas.Portrait"/>) the screen is laid out in, centred in the window.</summary>
     public static Node Frame(Vector2 reference) => new Node("Frame").Anchor(0.5f, 0.5f).Size(reference.X, reference.Y);
 
+    /// <summary>
+    /// A strip across the top of the whole canvas: a back button or mute toggle placed in its corners
+    /// keeps to the window's corners however wide the window is, while the screen's <see cref="Frame(Vector2)"/> stays centred.
+    /// </summary>
+    public static Node TopBar(float height = 160) => new Node("TopBar").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(0, height);
+
     /// <summary>A full-screen backdrop in the trainer's sage.</summary>
     public static Node Backdrop(ColorF color) => Ui.Image("Back", color).Stretch();
 }
