@@ -105,11 +105,16 @@ public sealed class RaylibDisplay : IDisplay
     }
 
     /// <summary>Turns the device: swaps the window's sides (shrunk to fit the monitor) if auto-rotation
-    /// allows the other orientation. A maximised window is restored first; a full-screen one is not turned.</summary>
+    /// allows the other orientation, or if the window's shape is not the orientation the screen holds
+    /// (a tall window on a landscape screen turns to landscape). A maximised window is restored first;
+    /// a full-screen one is not turned.</summary>
     public bool Rotate()
     {
-        var target = Turned(Orientation);
-        if (requested != Display.Orientation.AutoRotation || !Allowed(target) || IsWindowFullscreen() || IsWindowState(ConfigFlags.BorderlessWindowMode))
+        var now = Orientation;
+        var target = Turned(now);
+        var towardsHeld = WindowShape.OrientationOf(Width, Height) != now;
+        var refused = !towardsHeld && (requested != Display.Orientation.AutoRotation || !Allowed(target));
+        if (refused || IsWindowFullscreen() || IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             log($"rotation to {target} refused");
             return false;

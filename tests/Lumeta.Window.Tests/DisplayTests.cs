@@ -66,7 +66,8 @@ public sealed class DisplayTests
     }
 
     /// <summary>The user maximises (or drags tall) a screen that holds one orientation: the window
-    /// keeps that size, the layout keeps its orientation and fills the window, Ctrl+R is refused.</summary>
+    /// keeps that size, the layout keeps its orientation and fills the window; Ctrl+R turns the
+    /// window towards the held orientation, never away from it.</summary>
     [DisplayTheory]
     [InlineData("DumbbellTraining", Orientation.Portrait)]
     [InlineData("PushUpTraining", Orientation.LandscapeLeft)]
@@ -86,10 +87,12 @@ public sealed class DisplayTests
                 display.Resize(w, h);
                 host.Frames(5);
                 Assert.Equal((held, w, h), (display.Orientation, display.Width, display.Height));
-                Assert.False(display.Rotate());
-                host.Frames(2);
-                Assert.Equal((w, h), (display.Width, display.Height));
                 AssertFills(host, w, h);
+
+                var shapeHeld = h > w == Orientation.IsPortrait(held);
+                Assert.Equal(!shapeHeld, display.Rotate());
+                host.Frames(2);
+                Assert.Equal((held, Orientation.IsPortrait(held)), (display.Orientation, display.Height > display.Width));
             }
         });
     }
