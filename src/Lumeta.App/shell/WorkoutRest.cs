@@ -188,7 +188,7 @@ public sealed class WorkoutRest
 
         if (float.IsNaN(shownSeconds))
         {
-            common_script.PrepareFormatted("PushUp_11", (int)secondsLeft);
+            common_script.PrepareFormatted("PushUp_11", (int)secondsLeft, m_breakTimeText);
         }
 
         shownSeconds = secondsLeft;

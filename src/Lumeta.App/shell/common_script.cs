@@ -88,6 +88,17 @@ public static class common_script
         }
     }
 
+    /// <summary>As <see cref="PrepareFormatted(string, int)"/>, and lays each text out on the text
+    /// element that will show it, where it breaks into lines.</summary>
+    public static void PrepareFormatted(string entryName, int highest, Text? shownOn)
+    {
+        for (var value = highest; value >= 0; value--)
+        {
+            var text = FormatLocalized(entryName, value);
+            shownOn?.PrepareLines(text);
+        }
+    }
+
     /// <summary>A localized text with two numbers put in ("Set {0} of {1}").</summary>
     public static string FormatLocalized(string entryName, int first, int second) =>
         string.Format(CultureInfo.InvariantCulture, GetLocalizedString(entryName), first, second);

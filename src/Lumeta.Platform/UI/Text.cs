@@ -58,6 +58,17 @@ public sealed class Text : Graphic
         return lines;
     }
 
+    /// <summary>Lays out a value this text is about to show (a count-down's coming seconds) at its
+    /// current rectangle, so the strings of its lines exist before it is shown and showing it
+    /// then makes none; what the text shows now stays as it is.</summary>
+    public void PrepareLines(string value)
+    {
+        var shown = Value;
+        Value = value;
+        _ = Lines;
+        Value = shown;
+    }
+
     /// <summary>The font size the lines of <see cref="LinesFor"/> were laid out at.</summary>
     public float FittedFontSize(float width, float height, ITextMeasurer measurer)
     {

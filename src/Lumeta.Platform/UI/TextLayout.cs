@@ -8,6 +8,8 @@ namespace Lumeta.Platform.UI;
 public static class TextLayout
 {
     /// <returns>True when a word had to be cut between characters because it is wider than the line.</returns>
+    /// <remarks>A line that is the whole text is the text itself; a line cut out of it comes from
+    /// <see cref="LineStrings"/>, so laying the same text out again makes no new strings.</remarks>
     public static bool Wrap(string text, float fontSize, bool bold, float? maxWidth, ITextMeasurer measurer, List<TextLine> lines)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -19,7 +21,7 @@ public static class TextLayout
         while (true)
         {
             var end = text.IndexOf('\n', start);
-            var paragraph = end < 0 ? text[start..] : text[start..end];
+            var paragraph = new Paragraph(text, start, end < 0 ? text.Length : end);
             cutWord |= WrapParagraph(paragraph, fontSize, bold, maxWidth, measurer, lines);
             if (end < 0)
             {
@@ -30,11 +32,12 @@ public static class TextLayout
         }
     }
 
-    private static bool WrapParagraph(string p, float size, bool bold, float? maxWidth, ITextMeasurer m, List<TextLine> lines)
+    private static bool WrapParagraph(Paragraph paragraph, float size, bool bold, float? maxWidth, ITextMeasurer m, List<TextLine> lines)
     {
+        var p = paragraph.Chars;
         if (maxWidth is not { } limit || m.Measure(p, size, bold) <= limit)
         {
-            lines.Add(new TextLine(p, m.Measure(p, size, bold)));
+            lines.Add(new TextLine(paragraph.Line(0, p.Length), m.Measure(p, size, bold)));
             return false;
         }
 
@@ -49,11 +52,11 @@ public static class TextLayout
                 lastBreak = i;
             }
 
-            if (i > lineStart && !LineBreaking.IsSpace(p[i]) && m.Measure(p.AsSpan(lineStart, i - lineStart + 1), size, bold) > limit)
+            if (i > lineStart && !LineBreaking.IsSpace(p[i]) && m.Measure(p.Slice(lineStart, i - lineStart + 1), size, bold) > limit)
             {
                 var cut = lastBreak > lineStart ? lastBreak : i;
                 cutWord |= lastBreak <= lineStart;
-                Emit(p, lineStart, cut, size, bold, m, lines);
+                Emit(paragraph, lineStart, cut, size, bold, m, lines);
                 lineStart = SkipSpaces(p, cut);
                 lastBreak = -1;
                 i = lineStart;
@@ -65,24 +68,24 @@ public static class TextLayout
 
         if (lineStart < p.Length || lines.Count == 0)
         {
-            Emit(p, lineStart, p.Length, size, bold, m, lines);
+            Emit(paragraph, lineStart, p.Length, size, bold, m, lines);
         }
 
         return cutWord;
     }
 
-    private static void Emit(string p, int start, int end, float size, bool bold, ITextMeasurer m, List<TextLine> lines)
+    private static void Emit(Paragraph paragraph, int start, int end, float size, bool bold, ITextMeasurer m, List<TextLine> lines)
     {
+        var p = paragraph.Chars;
         while (end > start && LineBreaking.IsSpace(p[end - 1]))
         {
             end--;
         }
 
-        var value = p[start..end];
-        lines.Add(new TextLine(value, m.Measure(value, size, bold)));
+        lines.Add(new TextLine(paragraph.Line(start, end), m.Measure(p[start..end], size, bold)));
     }
 
-    private static int SkipSpaces(string p, int i)
+    private static int SkipSpaces(ReadOnlySpan<char> p, int i)
     {
         while (i < p.Length && p[i] is ' ' or '\t')
         {
@@ -90,5 +93,15 @@ public static class TextLayout
         }
 
         return i;
+    }
+
+    /// <summary>The characters of a text from <paramref name="Start"/> to <paramref name="End"/> (a line feed or the end).</summary>
+    private readonly record struct Paragraph(string Text, int Start, int End)
+    {
+        public ReadOnlySpan<char> Chars => Text.AsSpan(Start, End - Start);
+
+        /// <summary>The string of a line from its start to its end within the paragraph.</summary>
+        public string Line(int from, int to) =>
+            Start + from == 0 && Start + to == Text.Length ? Text : LineStrings.Get(Chars[from..to]);
     }
 }

@@ -24,17 +24,15 @@ public sealed class FrameAllocationTests
             h.Tap("closeLicence");
         },
         ["pushup settings"] = h => h.LoadScene(PushUpScene.NAME),
-        ["pushup counting"] = h => PushUpWorkout(h, PushUpTraining.eTraningState.eTraning),
-        ["pushup rest"] = h => PushUpWorkout(h, PushUpTraining.eTraningState.eBreakOut),
+        ["pushup counting"] = h => WorkoutPhases.PushUp(h, PushUpTraining.eTraningState.eTraning),
+        ["pushup rest"] = h => WorkoutPhases.PushUp(h, PushUpTraining.eTraningState.eBreakOut),
         ["dumbbell settings"] = h => h.LoadScene(DumbbellScene.NAME),
-        ["dumbbell counting"] = h => DumbbellWorkout(h, DumbbellTraining.eTraningState.eTraning),
+        ["dumbbell counting"] = h => WorkoutPhases.Dumbbell(h, DumbbellTraining.eTraningState.eTraning),
+        ["dumbbell rest"] = h => WorkoutPhases.Dumbbell(h, DumbbellTraining.eTraningState.eBreakOut),
         ["plank settings"] = h => h.LoadScene(PlankScene.NAME),
-        ["plank workout"] = PlankWorkout,
+        ["plank workout"] = WorkoutPhases.Plank,
         ["record"] = h => h.LoadScene("Record"),
     };
-
-    // Not yet in the list: the dumbbell rest, whose count-down text breaks into lines, and the
-    // layout cuts a new string for each line every time the shown second changes.
 
     public static TheoryData<string> Phases => new(PhaseSetups.Keys);
 
@@ -60,34 +58,5 @@ public sealed class FrameAllocationTests
             host.Step();
             host.Engine.Ui.BuildDrawList();
         }
-    }
-
-    /// <summary>Past the settings screen to the workout, then on to the given state.</summary>
-    private static void PushUpWorkout(HeadlessHost host, PushUpTraining.eTraningState state)
-    {
-        host.LoadScene(PushUpScene.NAME);
-        host.Frames(2);
-        var manager = host.Engine.Find("SceneManager")!.GetComponent<PushUpSceneManager>()!;
-        manager.RequestSetScene(PushUpSceneManager.ePushUpSceneType.ePushUpSceneType_Training);
-        Assert.True(host.RunUntil(() => manager.m_NowSceneComp is PushUpTraining t && t.m_state == state, 600));
-    }
-
-    private static void DumbbellWorkout(HeadlessHost host, DumbbellTraining.eTraningState state)
-    {
-        host.LoadScene(DumbbellScene.NAME);
-        host.Frames(2);
-        var manager = host.Engine.Find("SceneManager")!.GetComponent<DumbbellSceneManager>()!;
-        manager.RequestSetScene(DumbbellSceneManager.eDumbbellSceneType.eDumbbellSceneType_Training);
-        Assert.True(host.RunUntil(() => manager.m_NowSceneComp is DumbbellTraining t && t.m_state == state, 900));
-    }
-
-    /// <summary>Through the tutorial pages (they go on by themselves) to the running workout.</summary>
-    private static void PlankWorkout(HeadlessHost host)
-    {
-        host.LoadScene(PlankScene.NAME);
-        host.Frames(2);
-        host.Tap("ResultSetting");
-        var manager = host.Engine.Find("SceneManager")!.GetComponent<PlankSceneManager>()!;
-        Assert.True(host.RunUntil(() => manager.m_NowSceneComp is Training { m_isStart: true }, 300));
     }
 }

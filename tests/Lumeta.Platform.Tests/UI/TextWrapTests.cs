@@ -48,4 +48,16 @@ public class TextWrapTests
     {
         Assert.Equal(expected, Wrap(text, width).Select(l => l.Value));
     }
+
+    [Theory]
+    [InlineData("60 sec", 40)]
+    [InlineData("Rest\n59", 1000)]
+    public void A_text_laid_out_again_reuses_the_strings_of_its_lines(string text, float width)
+    {
+        var first = Wrap(text, width);
+        var again = Wrap(new string(text.AsSpan()), width);
+
+        Assert.True(first.Count > 1);
+        Assert.All(first.Zip(again), pair => Assert.Same(pair.First.Value, pair.Second.Value));
+    }
 }
