@@ -122,16 +122,28 @@ public static partial class RecordBackups
     /// </summary>
     public static string KeepAsItIs(string dataFolder, DateTime now)
     {
-        var stamp = now.ToString(MomentFormat, CultureInfo.InvariantCulture);
-        var copy = Path.Combine(FolderOf(dataFolder), Prefix + stamp + Suffix);
-        // Two commands in the same second: the first copy holds the older records; keep it.
-        if (FileKinds.Of(copy) == FileKind.Missing)
+        var folder = FolderOf(dataFolder);
+        Directory.CreateDirectory(folder);
+        var stamp = FreeMoment(folder, now);
+        var copy = Path.Combine(folder, Prefix + stamp + Suffix);
+        Copy(RecordTransfer.RecordFileOf(dataFolder), copy);
+        return $"; the records as they were are in {FOLDER}/{Path.GetFileName(copy)} (lumeta records restore {stamp} puts them back)";
+    }
+
+    /// <summary>The first moment from <paramref name="now"/> on, a second at a time, that names no
+    /// copy yet: an earlier copy (perhaps the very one being restored) is never overwritten.</summary>
+    private static string FreeMoment(string folder, DateTime now)
+    {
+        for (var i = 0; i < 60; i++)
         {
-            Directory.CreateDirectory(FolderOf(dataFolder));
-            Copy(RecordTransfer.RecordFileOf(dataFolder), copy);
+            var stamp = now.AddSeconds(i).ToString(MomentFormat, CultureInfo.InvariantCulture);
+            if (FileKinds.Of(Path.Combine(folder, Prefix + stamp + Suffix)) == FileKind.Missing)
+            {
+                return stamp;
+            }
         }
 
-        return $"; the records as they were are in {FOLDER}/{Path.GetFileName(copy)} (lumeta records restore {stamp} puts them back)";
+        throw new IOException("no free name for a copy of the record file in the minute after " + now.ToString(MomentFormat, CultureInfo.InvariantCulture));
     }
 
     /// <summary>The dates (and restore moments) of the copies in the folder, oldest first.</summary>

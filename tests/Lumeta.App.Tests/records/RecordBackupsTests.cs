@@ -120,9 +120,11 @@ public sealed class RecordBackupsTests : IDisposable
         Assert.Equal(LineA, File.ReadAllText(RecordFile));
         Assert.Equal(LineA + LineB, File.ReadAllText(Backup("2024-05-02-123000")));
 
-        Assert.True(RecordBackups.Restore(dir, "2024-05-02-123000", now.AddMinutes(1)).Ok);
+        // Undone within the same second: the copy being restored is not the one overwritten.
+        Assert.True(RecordBackups.Restore(dir, "2024-05-02-123000", now).Ok);
         Assert.Equal(LineA + LineB, File.ReadAllText(RecordFile));
-        Assert.Equal(["2024-05-01", "2024-05-02", "2024-05-02-123000", "2024-05-02-123100"], RecordBackups.Available(dir));
+        Assert.Equal(LineA, File.ReadAllText(Backup("2024-05-02-123001")));
+        Assert.Equal(["2024-05-01", "2024-05-02", "2024-05-02-123000", "2024-05-02-123001"], RecordBackups.Available(dir));
     }
 
     [Theory]
