@@ -1,12 +1,13 @@
 using System.Numerics;
 using Lumeta.App.shell;
+using Lumeta.App.widgets;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Pictures;
 
 namespace Lumeta.App.dumbbell;
 
 /// <summary>
-/// Draws the frames of a dumbbell exercise: a figure on a floor line (on a mat when lying),
+/// Draws the frames of a dumbbell exercise: a pictogram figure on a floor line (on a mat when lying),
 /// moved between a start and an end pose. Every frame of one exercise uses one scale and one hip
 /// position, so the figure does not jump between frames.
 /// </summary>
@@ -47,17 +48,18 @@ public static class DumbbellFigure
         return new Vector2(((SIZE - width) / 2) - (min.X * scale), ground - (min.Y * scale));
     }
 
+    /// <summary>The figure first and the floor and mat after it, so the figure's gap lines do not notch them.</summary>
     private static Picture Draw(Pose pose, bool lying, Vector2 hip, bool hold)
     {
         var picture = new Picture(SIZE, SIZE);
-        picture.Line(new Vector2(16, FLOOR - 3), new Vector2(SIZE - 16, FLOOR - 3), 5, Palette.Grey);
+        var scale = Scale(lying);
+        pose.ToPicture(picture, Pictogram.Figure, Palette.Orange, scale, hip, Pictogram.Panel);
+        picture.FloorLine(FLOOR, 16, 5);
         if (lying)
         {
-            picture.Mat(new UiRect(30, FLOOR, SIZE - 60, MAT_HEIGHT), Palette.Sage);
+            picture.Block(new UiRect(30, FLOOR, SIZE - 60, MAT_HEIGHT));
         }
 
-        var scale = Scale(lying);
-        pose.ToPicture(picture, Palette.DarkGrey, Palette.Orange, scale, hip);
         if (hold)
         {
             var hand = hip + (pose.Joints().NearHand * scale);

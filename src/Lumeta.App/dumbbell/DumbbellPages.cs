@@ -81,7 +81,7 @@ public static class DumbbellPages
     {
         var picture = new Picture(DumbbellFigure.SIZE, DumbbellFigure.SIZE);
         picture.Ring(new Vector2(200, 200), 170, 180, Palette.Sage);
-        return picture.Add(Poses.Standing.ToPicture(240, 300, Palette.DarkGrey), new Vector2(80, 50));
+        return picture.Add(Poses.Standing.ToPicture(240, 300, Pictogram.Figure, null, Pictogram.Panel), new Vector2(80, 50));
     }
 
     /// <summary>A dumbbell of the weight class under a warning sign.</summary>

@@ -27,7 +27,7 @@ public static class DumbbellPoses
     {
         Torso = 178, Head = 172,
         NearThigh = 52, NearShin = -70, FarThigh = 56, FarShin = -66,
-        NearFootBend = -20, FarFootBend = -24,
+        NearFootBend = 70, FarFootBend = 66,
         NearUpperArm = -60, NearLowerArm = 150, FarUpperArm = -56, FarLowerArm = 146,
         NearDumbbell = true,
     };

@@ -20,9 +20,8 @@ internal static class PlankTutorialPictures
     /// <summary>The straight-arm plank on the floor, with a dashed line along the straight body.</summary>
     public static Picture Position()
     {
-        var picture = Poses.PushUpHigh.ToPicture(WIDTH, HEIGHT - 20, Palette.DarkGrey, Palette.Orange);
-        picture.Line(new Vector2(16, 6), new Vector2(WIDTH - 16, 6), 4, Palette.Grey);
-        return picture;
+        var picture = Poses.PushUpHigh.ToPicture(WIDTH, HEIGHT - 20, Pictogram.Figure, Palette.Orange, Pictogram.Panel);
+        return picture.FloorLine(8, 16);
     }
 
     /// <summary>From above: both hands on the floor and the device lying between them.</summary>

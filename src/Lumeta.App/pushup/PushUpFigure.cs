@@ -31,15 +31,17 @@ public static class PushUpFigure
     /// <summary>The joint that rests with the hands: the knee, or the toes.</summary>
     public static Vector2 Contact(PoseJoints joints, PushUpForm form) => form.Knees ? joints.NearKnee : joints.NearToe;
 
+    /// <summary>The side view, for the pale panel of a tutorial page.</summary>
     public static Picture Side(float depth, PushUpForm form, bool guide = false, ColorF? body = null) =>
-        Draw(new Picture(WIDTH, HEIGHT), depth, form, FLOOR, SCALE, guide, body);
+        Draw(new Picture(WIDTH, HEIGHT), depth, form, FLOOR, SCALE, Pictogram.Panel, guide, body);
 
     /// <summary>
     /// Draws the figure, the floor line and what the figure rests on into a picture, centred
-    /// across it, the floor's top at <paramref name="floor"/>. The floor and the mat or box come
-    /// last, so they are whole where the figure's gap lines meet them.
+    /// across it, the floor's top at <paramref name="floor"/>, the figure's gap lines in the
+    /// background's colour <paramref name="gap"/>. The floor and the mat or box come last, so
+    /// they are whole where the gap lines meet them.
     /// </summary>
-    public static Picture Draw(Picture picture, float depth, PushUpForm form, float floor, float scale, bool guide = false, ColorF? body = null)
+    public static Picture Draw(Picture picture, float depth, PushUpForm form, float floor, float scale, ColorF gap, bool guide = false, ColorF? body = null)
     {
         ArgumentNullException.ThrowIfNull(picture);
         var pose = PoseAt(depth, form);
@@ -60,7 +62,7 @@ public static class PushUpFigure
             Guide(picture, hip + (from * scale), hip + (joints.HeadCenter * scale), scale);
         }
 
-        pose.ToPicture(picture, body ?? Pictogram.Figure, null, scale, hip, ColorF.White);
+        pose.ToPicture(picture, body ?? Pictogram.Figure, null, scale, hip, gap);
         picture.FloorLine(floor);
         foreach (var b in blocks)
         {

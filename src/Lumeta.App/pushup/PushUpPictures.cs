@@ -30,7 +30,7 @@ public static class PushUpPictures
         }
 
         var picture = new Picture(PushUpFigure.WIDTH, LevelHeight);
-        PushUpFigure.Draw(picture, 0, PushUpForm.Of(level), LevelFloor, LevelScale);
+        PushUpFigure.Draw(picture, 0, PushUpForm.Of(level), LevelFloor, LevelScale, ColorF.White);
         for (var i = 0; i < 5; i++)
         {
             picture.RoundedRect(new UiRect(60 + (i * 26), 4, 18, 12), 6, i <= (int)level ? Accent : Body);

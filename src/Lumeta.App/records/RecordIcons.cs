@@ -39,7 +39,7 @@ public static class RecordIcons
     {
         var picture = new Picture(SIZE, SIZE).Circle(new Vector2(SIZE / 2, SIZE / 2), SIZE / 2, Palette.Sage);
         var (width, height) = (SIZE * share, SIZE * share * aspect);
-        var figure = pose.ToPicture(width, height, Palette.DarkGrey, Palette.WarmOrange);
+        var figure = pose.ToPicture(width, height, Palette.DarkGrey, Palette.WarmOrange, Palette.Sage);
         return picture.Add(figure, new Vector2((SIZE - width) / 2, (SIZE - height) / 2));
     }
 }

@@ -12,11 +12,11 @@ public static class TitlePictures
     private static readonly ColorF Figure = Palette.DarkGrey;
     private static readonly ColorF Accent = Palette.WarmOrange;
 
-    public static Picture Plank() => Poses.Plank.ToPicture(300, 150, Figure, Accent);
+    public static Picture Plank() => Poses.Plank.ToPicture(300, 150, Figure, Accent, ColorF.White);
 
-    public static Picture PushUp() => Poses.PushUpHigh.ToPicture(300, 150, Figure, Accent);
+    public static Picture PushUp() => Poses.PushUpHigh.ToPicture(300, 150, Figure, Accent, ColorF.White);
 
-    public static Picture Dumbbell() => (Poses.CurlUp with { NearDumbbell = true, FarDumbbell = true }).ToPicture(150, 150, Figure, Accent);
+    public static Picture Dumbbell() => (Poses.CurlUp with { NearDumbbell = true, FarDumbbell = true }).ToPicture(150, 150, Figure, Accent, ColorF.White);
 
     /// <summary>A calendar page with a few days marked, for a dark button.</summary>
     public static Picture Calendar()

@@ -16,6 +16,9 @@ public static class Pictogram
     public static readonly ColorF Floor = Palette.Grey;
     public static readonly ColorF Equipment = new Color32(86, 138, 126);
 
+    /// <summary>The pale panel that tutorial pages and workouts show their pictures on: the gap colour of figures drawn for it.</summary>
+    public static readonly ColorF Panel = new(0.93f, 0.96f, 0.95f);
+
     /// <summary>The floor line across a picture, its top at <paramref name="y"/>.</summary>
     public static Picture FloorLine(this Picture picture, float y, float inset = 8, float thickness = 4)
     {

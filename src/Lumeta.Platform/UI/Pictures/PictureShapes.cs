@@ -34,14 +34,4 @@ public static class PictureShapes
         var thumbJoint = PictureMath.Polar(thumbRoot, 90 - (side * 52), 1.6f * u);
         return picture.Polyline([thumbRoot, thumbJoint, PictureMath.Polar(thumbJoint, 90 - (side * 28), 1.3f * u)], 1.2f * u, color);
     }
-
-    /// <summary>An exercise mat seen from the side: a long rounded slab with a lighter top edge.</summary>
-    public static Picture Mat(this Picture picture, UiRect rect, ColorF color)
-    {
-        ArgumentNullException.ThrowIfNull(picture);
-        var radius = rect.Height / 2;
-        picture.RoundedRect(rect, radius, color);
-        var top = new ColorF(color.R + ((1 - color.R) * 0.35f), color.G + ((1 - color.G) * 0.35f), color.B + ((1 - color.B) * 0.35f), color.A);
-        return picture.RoundedRect(rect with { Y = rect.Y + (rect.Height * 0.55f), Height = rect.Height * 0.45f }, rect.Height * 0.22f, top);
-    }
 }
