@@ -15,6 +15,7 @@ namespace Lumeta.App.dumbbell;
 public static class DumbbellPictures
 {
     private static readonly ColorF Body = Palette.Grey;
+    private static readonly ColorF Figure = Pictogram.Figure;
     private static readonly ColorF Accent = Palette.Orange;
 
     /// <summary>The movement frames of a part's exercise at an easy or a hard level (an even number).</summary>
@@ -59,22 +60,22 @@ public static class DumbbellPictures
     public static Picture Part(eParts part)
     {
         var picture = new Picture(220, 180);
-        picture.Circle(new Vector2(110, 152), 20, Body);
-        picture.RoundedRect(new UiRect(74, 40, 72, 88), 22, Body);
-        picture.RoundedRect(new UiRect(82, 4, 24, 44), 10, Body);
-        picture.RoundedRect(new UiRect(114, 4, 24, 44), 10, Body);
+        picture.Circle(new Vector2(110, 155), 20, Figure);
+        picture.RoundedRect(new UiRect(74, 40, 72, 88), 22, Figure);
+        picture.RoundedRect(new UiRect(82, 4, 24, 44), 10, Figure);
+        picture.RoundedRect(new UiRect(114, 4, 24, 44), 10, Figure);
         foreach (var side in new[] { -1f, 1f })
         {
             var shoulder = new Vector2(110 + (side * 42), 118);
             var elbow = new Vector2(110 + (side * 52), 78);
             var hand = new Vector2(110 + (side * 56), 40);
-            picture.Line(shoulder, elbow, 18, part == eParts.UpperArm ? Accent : Body);
-            picture.Line(elbow, hand, 16, part == eParts.Arm ? Accent : Body);
-            picture.Circle(elbow, 9, part is eParts.UpperArm or eParts.Arm ? Accent : Body);
-            picture.Circle(shoulder, 15, part == eParts.Shoulder ? Accent : Body);
-            picture.RoundedRect(new UiRect(hand.X - 22, hand.Y - 6, 44, 10), 4, Palette.DarkGrey);
-            picture.RoundedRect(new UiRect(hand.X - 24, hand.Y - 14, 10, 26), 4, Palette.DarkGrey);
-            picture.RoundedRect(new UiRect(hand.X + 14, hand.Y - 14, 10, 26), 4, Palette.DarkGrey);
+            picture.Line(shoulder, elbow, 16, part == eParts.UpperArm ? Accent : Figure);
+            picture.Line(elbow, hand, 16, part == eParts.Arm ? Accent : Figure);
+            picture.Circle(elbow, 8, part is eParts.UpperArm or eParts.Arm ? Accent : Figure);
+            picture.Circle(shoulder, 15, part == eParts.Shoulder ? Accent : Figure);
+            picture.RoundedRect(new UiRect(hand.X - 22, hand.Y - 6, 44, 10), 4, Pictogram.Context);
+            picture.RoundedRect(new UiRect(hand.X - 24, hand.Y - 14, 10, 26), 4, Pictogram.Context);
+            picture.RoundedRect(new UiRect(hand.X + 14, hand.Y - 14, 10, 26), 4, Pictogram.Context);
         }
 
         if (part == eParts.Core)

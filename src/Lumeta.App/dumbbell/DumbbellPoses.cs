@@ -22,21 +22,21 @@ public static class DumbbellPoses
         NearUpperArm = 104, NearLowerArm = -118, FarUpperArm = 108, FarLowerArm = -112,
     };
 
-    /// <summary>Lying on the back, knees up, feet flat, the dumbbell held on the chest.</summary>
+    /// <summary>Lying on the back, knees up, feet flat, the elbows beside the body and the dumbbell held on the chest.</summary>
     public static readonly Pose CrunchDown = new()
     {
         Torso = 178, Head = 172,
-        NearThigh = 52, NearShin = -70, FarThigh = 56, FarShin = -66,
-        NearFootBend = 70, FarFootBend = 66,
-        NearUpperArm = -60, NearLowerArm = 150, FarUpperArm = -56, FarLowerArm = 146,
+        NearThigh = 52, NearShin = -60, FarThigh = 56, FarShin = -58,
+        NearFootBend = 60, FarFootBend = 58,
+        NearUpperArm = -5, NearLowerArm = 120, FarUpperArm = -1, FarLowerArm = 124,
         NearDumbbell = true,
     };
 
-    /// <summary>Upper body raised towards the knees, the dumbbell still on the chest.</summary>
+    /// <summary>Upper body raised towards the knees, the arms turned with it, so the dumbbell stays on the chest.</summary>
     public static readonly Pose CrunchUp = CrunchDown with
     {
         Torso = 132, Head = 110,
-        NearUpperArm = -100, NearLowerArm = 104, FarUpperArm = -96, FarLowerArm = 100,
+        NearUpperArm = -51, NearLowerArm = 74, FarUpperArm = -47, FarLowerArm = 78,
     };
 
     /// <summary>Curl at the bottom: arms hanging, elbows at the sides.</summary>

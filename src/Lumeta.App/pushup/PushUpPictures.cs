@@ -14,6 +14,7 @@ namespace Lumeta.App.pushup;
 public static class PushUpPictures
 {
     private static readonly ColorF Body = Palette.Grey;
+    private static readonly ColorF Figure = Pictogram.Figure;
     private static readonly ColorF Accent = Palette.Orange;
 
     /// <summary>The level marks and above them the figure on its floor line; the figure is drawn smaller than the side view, so a raised box fits under it.</summary>
@@ -57,10 +58,10 @@ public static class PushUpPictures
     public static Picture Part(eParts part)
     {
         var picture = new Picture(200, 170);
-        picture.Circle(new Vector2(100, 148), 18, Body);
-        picture.RoundedRect(new UiRect(64, 20, 72, 100), 22, Body);
-        picture.Polyline([new Vector2(62, 112), new Vector2(44, 72), new Vector2(40, 24)], 18, Body);
-        picture.Polyline([new Vector2(138, 112), new Vector2(156, 72), new Vector2(160, 24)], 18, Body);
+        picture.Circle(new Vector2(100, 150), 18, Figure);
+        picture.Polygon([new Vector2(74, 20), new Vector2(126, 20), new Vector2(136, 102), new Vector2(128, 122), new Vector2(72, 122), new Vector2(64, 102)], Figure);
+        picture.Polyline([new Vector2(58, 110), new Vector2(46, 72), new Vector2(42, 26)], 16, Figure);
+        picture.Polyline([new Vector2(142, 110), new Vector2(154, 72), new Vector2(158, 26)], 16, Figure);
         switch (part)
         {
             case eParts.Chest:
@@ -68,29 +69,29 @@ public static class PushUpPictures
                 picture.RoundedRect(new UiRect(102, 76, 28, 32), 10, Accent);
                 break;
             case eParts.UpperArm:
-                picture.Line(new Vector2(60, 106), new Vector2(46, 76), 18, Accent);
-                picture.Line(new Vector2(140, 106), new Vector2(154, 76), 18, Accent);
+                picture.Line(new Vector2(57, 106), new Vector2(47, 76), 16, Accent);
+                picture.Line(new Vector2(143, 106), new Vector2(153, 76), 16, Accent);
                 break;
             case eParts.Shoulder:
-                picture.Circle(new Vector2(64, 112), 15, Accent);
-                picture.Circle(new Vector2(136, 112), 15, Accent);
+                picture.Circle(new Vector2(62, 110), 14, Accent);
+                picture.Circle(new Vector2(138, 110), 14, Accent);
                 break;
         }
 
         return picture;
     }
 
-    /// <summary>Both hands seen from above, under a torso outline, for hand positions 1 to 5.</summary>
+    /// <summary>Both hands seen from above, around the body with the lines of its shoulders, for hand positions 1 to 5.</summary>
     public static Picture Hands(int position)
     {
         var picture = new Picture(240, 170);
-        picture.Circle(new Vector2(120, 152), 16, Body);
-        picture.RoundedRect(new UiRect(84, 20, 72, 110), 24, Body);
+        picture.Circle(new Vector2(120, 152), 16, Pictogram.Context);
+        picture.RoundedRect(new UiRect(84, 20, 72, 110), 24, Pictogram.Context);
         foreach (var x in new[] { 84f, 156f })
         {
             for (var y = 12f; y < 128; y += 16)
             {
-                picture.Line(new Vector2(x, y), new Vector2(x, y + 8), 2, Palette.DarkGrey.ToColorF().WithAlpha(0.35f));
+                picture.Line(new Vector2(x, y), new Vector2(x, y + 8), 2, Pictogram.Context);
             }
         }
 
@@ -119,8 +120,8 @@ public static class PushUpPictures
     {
         var picture = new Picture(200, 120);
         picture.Line(new Vector2(10, 12), new Vector2(190, 12), 4, Palette.Grey);
-        picture.RoundedRect(new UiRect(72, 52, 56, 40), 16, Body);
-        picture.Circle(new Vector2(100, 102), 14, Body);
+        picture.RoundedRect(new UiRect(72, 52, 56, 40), 16, Figure);
+        picture.Circle(new Vector2(100, 102), 14, Figure);
         var elbowX = outward ? 40f : 70f;
         picture.Polyline([new Vector2(76, 80), new Vector2(elbowX, 60), new Vector2(62, 18)], 10, Accent);
         picture.Polyline([new Vector2(124, 80), new Vector2(200 - elbowX, 60), new Vector2(138, 18)], 10, Accent);

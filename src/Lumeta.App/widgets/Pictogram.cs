@@ -13,6 +13,9 @@ namespace Lumeta.App.widgets;
 public static class Pictogram
 {
     public static readonly ColorF Figure = Palette.DarkGrey;
+
+    /// <summary>A body that is only the setting for what the picture shows (hands, a dumbbell): lighter than a figure, still 3.5 : 1 on white.</summary>
+    public static readonly ColorF Context = new Color32(135, 135, 135);
     public static readonly ColorF Floor = Palette.Grey;
     public static readonly ColorF Equipment = new Color32(86, 138, 126);
 
