@@ -88,6 +88,12 @@ public sealed class DumbbellTraining : DumbbellSceneBase
     public Node? FinishDisplay;
     public List<Image> listImageLevel = [];
     public Text? textLevel;
+
+    /// <summary>Which set is running ("Set 2 of 3"), and during a rest which one comes next.</summary>
+    public Text? Set_Text;
+
+    /// <summary>A workout is three sets.</summary>
+    public const int SET_NUM = 3;
     public eLevel m_eLevel = eLevel.Beginner;
     public Color32 colorEnable = new(255, 255, 255, 255);
     public Color32 colorDisable = new(151, 199, 187, 255);
@@ -108,6 +114,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         GetTraningSetData();
         common_script.PrepareFormatted("PushUp_02", m_traningset.dumbbell_num);
         SetTimesLeft();
+        ShowSet("Workout_00");
         rest.Attach(BreakOutObject);
         SettingMute(m_setting.Volume);
         PlayVoice(StartAnnouncement());
@@ -204,6 +211,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         GetTraningSetData();
         common_script.PrepareFormatted("PushUp_02", m_traningset.dumbbell_num);
         SetTimesLeft();
+        ShowSet("Workout_00");
         if (Training_Text is not null)
         {
             Training_Text.Value = "";
@@ -331,12 +339,14 @@ public sealed class DumbbellTraining : DumbbellSceneBase
     {
         m_StartTimer = 0;
         m_SetCounter++;
-        if (m_SetCounter > 2)
+        if (m_SetCounter >= SET_NUM)
         {
+            Set_Text?.Node.SetActive(false);
             m_state = eTraningState.eEnd;
             return;
         }
 
+        ShowSet("Workout_01");
         m_dumbbellCounter = 0;
         rest.Begin(Voices);
         m_state = eTraningState.eBreakOut_window;
@@ -430,6 +440,8 @@ public sealed class DumbbellTraining : DumbbellSceneBase
     public void SettingMute(eVolume volume) => mute?.setVolume(volume == eVolume.OFF ? 0 : 100);
 
     public void SettingLevel(eLevel level) => m_eLevel = level;
+
+    private void ShowSet(string key) => Set_Text?.Value = common_script.FormatLocalized(key, m_SetCounter + 1, SET_NUM);
 
     private void GetTraningSetData() =>
         m_traningset = m_setting.GetTraningData(m_setting.Mode, m_setting.Level, m_setting.Parts, m_SetCounter + 1);

@@ -63,6 +63,7 @@ public static class DumbbellTrainingTemplate
             Frame().Nest(Level(screen), Figure(screen, frames[0]), Count(screen)),
             Banner(screen),
             WorkoutOverlays.BreakOut(screen.EndBreakOut, AdviceKeys, new Vector2(660, 560), "PushUp_06", "PushUp_08").Wire(n => screen.BreakOutObject = n),
+            Frame().Nest(Set(screen)),
             WorkoutOverlays.Finish(screen.BackScene, new Vector2(660, 480), "PushUp_09", "PushUp_10", "PushUp_32").Wire(n => screen.FinishDisplay = n),
             ScreenLayout.TopBar().Nest(
                 WorkoutControls.BackButton(screen.BackScene, "PushUp_12"),
@@ -100,6 +101,10 @@ public static class DumbbellTrainingTemplate
             Ui.Image("CountPanel", Palette.Sage, RADIUS).Top(876, 600, 200).Active(false).Nest(
                 Ui.Text("Training_Text", "", COUNT_FONT, Palette.DarkGrey).Get<Text>(t => { t.Bold = true; t.Wrap = false; screen.Training_Text = t; })),
             Ui.Text("Num_Text", "", 48, ColorF.White).Top(1100, 640, 72).Get<Text>(t => screen.Num_Text = t));
+
+    /// <summary>Below the repetitions left, and drawn above the rest's shade, so a rest shows which set comes next.</summary>
+    private static Node Set(DumbbellTraining screen) =>
+        Ui.Text("Set_Text", "", 30, ColorF.White).Top(1186, 640, 44).Raycast(false).Get<Text>(t => screen.Set_Text = t);
 
     private static Node Banner(DumbbellTraining screen) =>
         Ui.Image("StartPanel", Palette.WarmOrange, RADIUS).At(0, 0).Size(640, 240).Nest(
