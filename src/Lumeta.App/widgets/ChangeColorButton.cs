@@ -44,7 +44,10 @@ public sealed class ChangeColorButton : Behaviour
 
     public override void Start() => CaptureNormal();
 
-    /// <summary>Ends the press when the first touch ended or the mouse button came up this frame.</summary>
+    /// <summary>
+    /// Ends the press when the first touch ended or the mouse button came up this frame, or when
+    /// nothing holds it any more (a key pressed the button: there is no release to wait for).
+    /// </summary>
     public override void Step()
     {
         if (!bOnSelect || !isActive)
@@ -52,7 +55,8 @@ public sealed class ChangeColorButton : Behaviour
             return;
         }
 
-        if (Engine.Current.Services.Input.PointerReleasedThisFrame)
+        var input = Engine.Current.Services.Input;
+        if (input.PointerReleasedThisFrame || (!input.PrimaryButtonDown && input.TouchCount == 0))
         {
             OnEndChangeColor();
         }

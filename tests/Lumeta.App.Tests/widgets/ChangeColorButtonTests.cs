@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumeta.App.widgets;
 using Lumeta.Platform.Headless;
+using Lumeta.Platform.Input;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Layout;
 
@@ -48,6 +49,18 @@ public sealed class ChangeColorButtonTests : IDisposable
         Assert.Equal((Tinted(NormalImage), Tinted(NormalText), true), held);
         Assert.Equal((NormalImage, NormalText, true), off);
         Assert.Equal((Tinted(NormalImage), Tinted(NormalText), true), back);
+        Assert.Equal((NormalImage, NormalText, false), State);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AKeyThatPressesTheButtonLeavesNoTintBehind()
+    {
+        ScreenKeys.Declare(feedback.Node.Parent!, primary: ["goScene"]);
+        ui.Host.Services.Input.QueueKey(new KeyPress(Key.Enter));
+        ui.Host.Step();
+        ui.Host.Step();
+
         Assert.Equal((NormalImage, NormalText, false), State);
         Assert.Equal(1, clicks);
     }
