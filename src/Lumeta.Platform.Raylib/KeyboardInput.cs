@@ -56,6 +56,7 @@ internal sealed class KeyboardInput
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,
         KeyboardKey.M => Key.M,
+        KeyboardKey.P => Key.P,
         _ => null,
     };
 }

@@ -8,8 +8,8 @@ namespace Lumeta.Platform.Raylib;
 /// <summary>
 /// Mirrors the virtual playback clock to the sound card. Each play gets its own alias of the
 /// clip's samples, so a one-shot really sounds over the clip a source plays; Play stops the
-/// source's previous clip, Stop silences all it plays, and the listener volume is the master
-/// volume. Without a device it logs one line and does nothing: timing lives on the virtual clock.
+/// source's previous clip, Stop silences all it plays, a held source's sounds wait where they
+/// stand, and the listener volume is the master volume. Without a device it logs one line and does nothing: timing lives on the virtual clock.
 /// </summary>
 internal sealed class SoundMirror : IDisposable
 {
@@ -19,6 +19,8 @@ internal sealed class SoundMirror : IDisposable
     private readonly Dictionary<AudioSource, Sound> main = [];
     private readonly Dictionary<AudioSource, List<Sound>> oneShots = [];
     private readonly List<AudioSource> ended = [];
+    private readonly HashSet<AudioSource> held = [];
+    private bool minimised;
 
     public SoundMirror(AudioSystem audio, AppLog log)
     {
@@ -43,18 +45,19 @@ internal sealed class SoundMirror : IDisposable
         SetMasterVolume(audio.ListenerVolume);
         audio.ClipStarted += OnStarted;
         audio.SourceStopped += OnStopped;
+        audio.SourceHeld += OnHeld;
         audio.ListenerVolumeChanged += SetMasterVolume;
     }
 
     public bool IsReady { get; }
 
-    /// <summary>Frees the aliases of plays that have ended.</summary>
+    /// <summary>Frees the aliases of plays that have ended (a held one only waits).</summary>
     public void Update()
     {
         ended.Clear();
         foreach (var (source, sound) in main)
         {
-            if (!IsSoundPlaying(sound))
+            if (!IsSoundPlaying(sound) && !held.Contains(source))
             {
                 ended.Add(source);
             }
@@ -66,8 +69,13 @@ internal sealed class SoundMirror : IDisposable
             main.Remove(source);
         }
 
-        foreach (var list in oneShots.Values)
+        foreach (var (source, list) in oneShots)
         {
+            if (held.Contains(source))
+            {
+                continue;
+            }
+
             list.RemoveAll(s =>
             {
                 var done = !IsSoundPlaying(s);
@@ -84,16 +92,59 @@ internal sealed class SoundMirror : IDisposable
     /// <summary>Holds every sound while the window is minimised (the frame loop holds too).</summary>
     public void Pause(bool paused)
     {
-        foreach (var s in main.Values.Concat(oneShots.Values.SelectMany(l => l)))
+        minimised = paused;
+        foreach (var source in main.Keys.Concat(oneShots.Keys).Distinct().ToList())
         {
-            if (paused)
+            if (!held.Contains(source))
             {
-                PauseSound(s);
+                Hold(source, paused);
             }
-            else
+        }
+    }
+
+    /// <summary>The app held a source, or let it go on (the window's own hold waits for the window).</summary>
+    private void OnHeld(AudioSource source, bool isHeld)
+    {
+        if (isHeld)
+        {
+            held.Add(source);
+        }
+        else
+        {
+            held.Remove(source);
+        }
+
+        if (isHeld || !minimised)
+        {
+            Hold(source, isHeld);
+        }
+    }
+
+    private void Hold(AudioSource source, bool paused)
+    {
+        if (main.TryGetValue(source, out var sound))
+        {
+            Hold(sound, paused);
+        }
+
+        if (oneShots.TryGetValue(source, out var list))
+        {
+            foreach (var s in list)
             {
-                ResumeSound(s);
+                Hold(s, paused);
             }
+        }
+    }
+
+    private static void Hold(Sound sound, bool paused)
+    {
+        if (paused)
+        {
+            PauseSound(sound);
+        }
+        else
+        {
+            ResumeSound(sound);
         }
     }
 
@@ -125,6 +176,7 @@ internal sealed class SoundMirror : IDisposable
 
     private void OnStopped(AudioSource source)
     {
+        held.Remove(source);
         StopMain(source);
         if (oneShots.Remove(source, out var list))
         {
@@ -176,6 +228,7 @@ internal sealed class SoundMirror : IDisposable
 
         audio.ClipStarted -= OnStarted;
         audio.SourceStopped -= OnStopped;
+        audio.SourceHeld -= OnHeld;
         audio.ListenerVolumeChanged -= SetMasterVolume;
         foreach (var source in main.Keys.Concat(oneShots.Keys).Distinct().ToList())
         {

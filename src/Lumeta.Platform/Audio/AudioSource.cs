@@ -5,7 +5,8 @@ namespace Lumeta.Platform.Audio;
 /// <summary>
 /// Plays clips on the virtual playback clock. <see cref="Play"/> replaces the clip started with
 /// Play; <see cref="PlayOneShot"/> plays over it and never makes the source "playing";
-/// <see cref="Stop"/> silences everything the source plays.
+/// <see cref="Stop"/> silences everything the source plays. <see cref="Pause"/> holds every
+/// voice where it stands until <see cref="UnPause"/>.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -19,6 +20,9 @@ public sealed class AudioSource : Component
 
     /// <summary>True while the clip started with <see cref="Play"/> has not reached its end.</summary>
     public bool IsPlaying => hasMain;
+
+    /// <summary>True while the source is held by <see cref="Pause"/>: its voices neither sound nor move on.</summary>
+    public bool IsPaused { get; private set; }
 
     internal bool IsSilent => !hasMain && oneShots.Count == 0;
 
@@ -45,9 +49,11 @@ public sealed class AudioSource : Component
         Engine.Current.Audio.Started(this, clip, oneShot: true);
     }
 
+    /// <summary>Silences everything the source plays and lets go of a hold.</summary>
     public void Stop()
     {
-        var wasSounding = !IsSilent;
+        var wasSounding = !IsSilent || IsPaused;
+        IsPaused = false;
         hasMain = false;
         oneShots.Clear();
         if (wasSounding)
@@ -56,8 +62,30 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Holds what the source plays where it stands (a clip that ends while held would not be heard).</summary>
+    public void Pause() => Hold(true);
+
+    /// <summary>Lets what <see cref="Pause"/> held play on from where it stood.</summary>
+    public void UnPause() => Hold(false);
+
+    private void Hold(bool held)
+    {
+        if (IsPaused == held)
+        {
+            return;
+        }
+
+        IsPaused = held;
+        Engine.Current.Audio.Held(this, held);
+    }
+
     internal void Advance(float dt)
     {
+        if (IsPaused)
+        {
+            return;
+        }
+
         if (hasMain && main.Advance(dt))
         {
             hasMain = false;

@@ -16,6 +16,9 @@ public sealed class AudioSystem
 
     public event Action<float>? ListenerVolumeChanged;
 
+    /// <summary>A source was held (true) or let go on (false).</summary>
+    public event Action<AudioSource, bool>? SourceHeld;
+
     /// <summary>The global listener volume, 0 to 1.</summary>
     public float ListenerVolume
     {
@@ -41,6 +44,8 @@ public sealed class AudioSystem
     }
 
     internal void Stopped(AudioSource source) => SourceStopped?.Invoke(source);
+
+    internal void Held(AudioSource source, bool held) => SourceHeld?.Invoke(source, held);
 
     internal void Remove(AudioSource source)
     {

@@ -12,5 +12,6 @@ public enum Key
     Up,
     Down,
     M,
+    P,
     F11,
 }

@@ -15,6 +15,7 @@ public sealed class AudioClockTests : IDisposable
         source = f.Engine.AddRoot(new Node("Voice")).AddComponent<AudioSource>();
         f.Engine.Audio.ClipStarted += (_, clip, oneShot) => events.Add($"{(oneShot ? "oneshot" : "play")} {clip.Key}");
         f.Engine.Audio.SourceStopped += _ => events.Add("stop");
+        f.Engine.Audio.SourceHeld += (_, held) => events.Add(held ? "hold" : "go on");
     }
 
     public void Dispose() => f.Dispose();
@@ -100,5 +101,30 @@ public sealed class AudioClockTests : IDisposable
 
         Assert.False(source.IsPlaying);
         Assert.Empty(events);
+    }
+
+    [Fact]
+    public void A_held_source_keeps_its_voices_where_they_stood_until_it_goes_on_and_Stop_lets_go()
+    {
+        source.Clip = Clip("voice", 1f);
+        source.Play();
+        source.PlayOneShot(Clip("click", 1f));
+        f.Host.Step(0.5f);
+
+        source.Pause();
+        source.Pause();
+        f.Host.Frames(8, 0.5f);
+        Assert.True(source.IsPlaying);
+
+        source.UnPause();
+        f.Host.Step(0.25f);
+        Assert.True(source.IsPlaying);
+        f.Host.Step(0.25f);
+        Assert.False(source.IsPlaying);
+
+        source.Pause();
+        source.Stop();
+        Assert.False(source.IsPaused);
+        Assert.Equal(["play voice", "oneshot click", "hold", "go on", "hold", "stop"], events);
     }
 }
