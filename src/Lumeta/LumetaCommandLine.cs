@@ -47,7 +47,7 @@ public static class LumetaCommandLine
     {
         var root = new RootCommand(
             "Lumeta Sports: a coach for home workouts. In the window, Ctrl+R turns it (swaps its sides) where the screen allows, "
-            + "F11 toggles full screen, Esc goes back, Enter or Space presses the screen's main button, Tab and the arrows move the focus, M mutes.");
+            + "F11 toggles full screen, Esc goes back, Enter or Space presses the screen's main button, Tab and the arrows move the focus, M mutes, P pauses a workout.");
         foreach (var o in new Option[] { DataDir, Locale, Server, Seed, Scene, Script, Screenshot, Frames, Verbose, Headless, Dt, Now, Orientation, Network, TraceText, Clock, WindowSize })
         {
             root.Options.Add(o);

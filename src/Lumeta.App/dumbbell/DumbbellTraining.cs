@@ -99,6 +99,9 @@ public sealed class DumbbellTraining : DumbbellSceneBase
     public Color32 colorDisable = new(151, 199, 187, 255);
     public Mute? mute;
 
+    /// <summary>The user's pause: the phases and voices held under the pause overlay.</summary>
+    public readonly WorkoutPause pause = new();
+
     private static Services Services => Engine.Current.Services;
 
     private bool Hard => DumbbellCountCycle.IsHard(m_setting.Level);
@@ -116,6 +119,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         SetTimesLeft();
         ShowSet("Workout_00");
         rest.Attach(BreakOutObject);
+        pause.Attach(audioSource);
         SettingMute(m_setting.Volume);
         PlayVoice(StartAnnouncement());
     }
@@ -134,6 +138,11 @@ public sealed class DumbbellTraining : DumbbellSceneBase
 
     public override void Step()
     {
+        if (pause.IsPaused)
+        {
+            return;
+        }
+
         switch (m_state)
         {
             case eTraningState.eStart_prev: StepStartPrev(); break;
@@ -322,6 +331,9 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         fTimerCount += 1.0f;
     }
 
+    /// <summary>Back to the moment of the last step, so the next one is a whole beat away; a half-beat picture still due comes half a beat later.</summary>
+    private void RestartBeat() => m_Timer = TIMER_COUNT_ONE_SECOND - 1.0f;
+
     /// <summary>The step after the last repetition ends the set at once: its word, picture and voice do not stay.</summary>
     private void EndTraningSet()
     {
@@ -398,6 +410,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
 
     private void EndTraning()
     {
+        pause.Withdraw();
         WorkoutRecord.Finish(FinishDisplay, "dumbbell", record => DumbbellTrainingRecord.Fill(record, m_setting, Services.Clock.Now));
         if (audioSource is not null)
         {
@@ -459,7 +472,23 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         }
     }
 
-    public override void OnPause(bool paused) => KeepAwake.Follow(paused);
+    /// <summary>Holds the workout under the pause overlay (P, the pause button).</summary>
+    public void PauseTraning() => pause.Pause();
+
+    /// <summary>Lets the workout go on; a set's next step comes one whole beat after the resume.</summary>
+    public void ResumeTraning()
+    {
+        if (pause.Resume() && m_state == eTraningState.eTraning)
+        {
+            RestartBeat();
+        }
+    }
+
+    public override void OnPause(bool paused)
+    {
+        KeepAwake.Follow(paused);
+        pause.Follow(paused);
+    }
 
     public override void OnQuit() => KeepAwake.Release();
 

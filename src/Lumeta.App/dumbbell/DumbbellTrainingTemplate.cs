@@ -12,8 +12,8 @@ namespace Lumeta.App.dumbbell;
 
 /// <summary>
 /// The eight workout screens "Dumbbell\Training_P_G" (P the body part 1 to 4, G the level group),
-/// portrait: back and mute in the top corners of the window, the level, the moving figure on a pale card, the count word
-/// and the repetitions left below it, with the start banner, the rest overlay and the finish
+/// portrait: back and mute in the top corners of the window with pause beside back, the level,
+/// the moving figure on a pale card, the count word and the repetitions left below it, with the start banner, the rest overlay and the finish
 /// panel above. They differ in their movement frames and held picture. The mute toggle comes
 /// after the screen's object in the tree, so the screen hands it the sound setting before the
 /// toggle applies it.
@@ -67,7 +67,9 @@ public static class DumbbellTrainingTemplate
             WorkoutOverlays.Finish(screen.BackScene, new Vector2(660, 480), "PushUp_09", "PushUp_10", "PushUp_32").Wire(n => screen.FinishDisplay = n),
             ScreenLayout.TopBar().Nest(
                 WorkoutControls.BackButton(screen.BackScene, "PushUp_12"),
-                WorkoutControls.MuteToggle("PushUp_30", "PushUp_31", out screen.mute)));
+                WorkoutControls.PauseButton(screen.PauseTraning).Anchor(0, 1).Pivot(0, 1).At(288, -36).Wire(n => screen.pause.PauseButton = n),
+                WorkoutControls.MuteToggle("PushUp_30", "PushUp_31", out screen.mute)),
+            WorkoutOverlays.Paused(screen.ResumeTraning, WorkoutOverlays.PortraitPauseCard).Wire(n => screen.pause.PauseObject = n));
     }
 
     private static string L(string key) => common_script.GetLocalizedString(key);

@@ -78,6 +78,9 @@ public sealed class PushUpTraining : PushUpSceneBase
     public Color32 colorDisable = Palette.Sage;
     public Mute? mute;
 
+    /// <summary>The user's pause: the phases and voices held under the pause overlay.</summary>
+    public readonly WorkoutPause pause = new();
+
     /// <summary>The rest overlay's logic, with its bar, count-down, advice bag and timers.</summary>
     public readonly WorkoutRest rest = new((int)eVoice.voice_BREAKTIME, (int)eVoice.voice_BREAKEND5, (int)eVoice.voice_BREAKEND, ADVICE_COUNT);
 
@@ -103,6 +106,7 @@ public sealed class PushUpTraining : PushUpSceneBase
         SetTimesLeft();
         ShowSet("Workout_00");
         rest.Attach(BreakOutObject);
+        pause.Attach(audioSource);
         SetHandColorChanage();
         SettingMute(m_setting.Volume);
         PlayVoice(eVoice.voice_START_PREV);
@@ -110,6 +114,11 @@ public sealed class PushUpTraining : PushUpSceneBase
 
     public override void Step()
     {
+        if (pause.IsPaused)
+        {
+            return;
+        }
+
         switch (m_state)
         {
             case eTraningState.eStart_prev: StepStartPrev(); break;
@@ -189,6 +198,8 @@ public sealed class PushUpTraining : PushUpSceneBase
     }
 
     /// <summary>The beat after the last push-up's up beat ends the set; it neither shows nor voices a count.</summary>
+    private void RestartBeat() => m_Timer = 0;
+
     private void EndTraningSet()
     {
         audioSource?.Stop();
@@ -291,6 +302,7 @@ public sealed class PushUpTraining : PushUpSceneBase
 
     private void EndTraning()
     {
+        pause.Withdraw();
         WorkoutRecord.Finish(FinishDisplay, "push-up", record => PushUpTrainingRecord.Fill(record, m_setting, Services.Clock.Now));
         if (audioSource is not null)
         {
@@ -355,7 +367,23 @@ public sealed class PushUpTraining : PushUpSceneBase
         }
     }
 
-    public override void OnPause(bool paused) => KeepAwake.Follow(paused);
+    /// <summary>Holds the workout under the pause overlay (P, the pause button).</summary>
+    public void PauseTraning() => pause.Pause();
+
+    /// <summary>Lets the workout go on; a set's next step comes one whole beat after the resume.</summary>
+    public void ResumeTraning()
+    {
+        if (pause.Resume() && m_state == eTraningState.eTraning)
+        {
+            RestartBeat();
+        }
+    }
+
+    public override void OnPause(bool paused)
+    {
+        KeepAwake.Follow(paused);
+        pause.Follow(paused);
+    }
 
     public override void OnQuit() => KeepAwake.Release();
 

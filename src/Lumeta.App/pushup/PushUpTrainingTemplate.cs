@@ -13,8 +13,9 @@ namespace Lumeta.App.pushup;
 /// <summary>
 /// The workout screen "PushUp\Training", landscape: the hand positions on a mat at the left, the
 /// level and count panel at the right, the start banner, the rest overlay and the finish panel,
-/// with back and mute on top. The mute toggle comes after the screen's object in the tree, so the
-/// screen's start step hands it the sound setting before the toggle applies it.
+/// with back, pause and mute on top and the pause overlay over all. The mute toggle comes after
+/// the screen's object in the tree, so the screen's start step hands it the sound setting before
+/// the toggle applies it.
 /// </summary>
 public static class PushUpTrainingTemplate
 {
@@ -43,7 +44,9 @@ public static class PushUpTrainingTemplate
             WorkoutOverlays.Finish(screen.BackScene, WorkoutOverlays.LandscapeCard, "PushUp_09", "PushUp_10", "PushUp_32")
                 .Wire(n => screen.FinishDisplay = n),
             WorkoutControls.BackButton(screen.BackScene, "PushUp_12"),
-            WorkoutControls.MuteToggle("PushUp_30", "PushUp_31", out screen.mute));
+            WorkoutControls.PauseButton(screen.PauseTraning).Wire(n => screen.pause.PauseButton = n),
+            WorkoutControls.MuteToggle("PushUp_30", "PushUp_31", out screen.mute),
+            WorkoutOverlays.Paused(screen.ResumeTraning, WorkoutOverlays.LandscapePauseCard).Wire(n => screen.pause.PauseObject = n));
     }
 
     internal static string L(string key) => common_script.GetLocalizedString(key);

@@ -1,4 +1,5 @@
 using Lumeta.App.shell;
+using Lumeta.Platform.Input;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Layout;
@@ -6,13 +7,29 @@ using static Lumeta.App.widgets.WorkoutStyle;
 
 namespace Lumeta.App.widgets;
 
-/// <summary>The workout screens' back button and mute toggle, and their rounded buttons that tint while pressed.</summary>
+/// <summary>The workout screens' back, pause and mute controls, and their rounded buttons that tint while pressed.</summary>
 public static class WorkoutControls
 {
     /// <summary>The back button "BackScene" in the top-left corner, labelled with the text of <paramref name="labelKey"/>.</summary>
     public static Node BackButton(Action back, string labelKey) =>
         LabelledButton("BackScene", back, common_script.GetLocalizedString(labelKey), Palette.Sage)
             .Anchor(0, 1).Pivot(0, 1).At(40, -36).Size(220, 84);
+
+    /// <summary>
+    /// The round pause button "PauseTraning" at the top centre, two bars on sage; P presses it.
+    /// </summary>
+    public static Node PauseButton(Action pause)
+    {
+        ColorF back = Palette.Sage;
+        var ink = InkOn(back);
+        var button = Ui.Button(WorkoutPause.PAUSE_BUTTON, pause, back, 42).Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -36).Size(84, 84);
+        button.AddComponent(new KeyShortcut { Key = Key.P });
+        button.Nest(
+            Ui.Image("barLeft", ink, 4).At(-11, 0).Size(12, 34).Raycast(false),
+            Ui.Image("barRight", ink, 4).At(11, 0).Size(12, 34).Raycast(false));
+        ChangeColorButton.AddTo(button, Pressed);
+        return button;
+    }
 
     /// <summary>
     /// The mute toggle "mute" in the top-right corner: one button shown while sound is on (it

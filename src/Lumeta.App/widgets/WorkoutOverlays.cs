@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumeta.App.shell;
+using Lumeta.Platform.Input;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Layout;
@@ -67,6 +68,32 @@ public static class WorkoutOverlays
         stop.Nest(Ui.Text("label", L(labelKey), 36, InkOn(Palette.Orange)).Raycast(false).Get<Text>(t => t.Bold = true));
         ChangeColorButton.AddTo(stop, Pressed);
         return stop;
+    }
+
+    /// <summary>The pause card's size on a landscape screen.</summary>
+    public static readonly Vector2 LandscapePauseCard = new(760, 380);
+
+    /// <summary>The pause card's size on a portrait screen.</summary>
+    public static readonly Vector2 PortraitPauseCard = new(640, 380);
+
+    /// <summary>
+    /// The pause overlay "PauseObject", hidden: over the whole screen, a card of
+    /// <paramref name="card"/> size that says the workout is paused, and the button
+    /// "ResumeTraning". It answers the keyboard itself while shown: P, Enter, Space and Esc resume.
+    /// </summary>
+    public static Node Paused(Action resume, Vector2 card)
+    {
+        var top = card.Y / 2;
+        var button = WorkoutControls.LabelledButton(WorkoutPause.RESUME_BUTTON, resume, L("Workout_03"), Palette.Sage)
+            .At(0, -top + 100).Size(440, 96);
+        button.AddComponent(new KeyShortcut { Key = Key.P });
+        var overlay = Ui.Image(WorkoutPause.OBJ_NAME, Shade).Stretch().Active(false).Nest(
+            Ui.Image("card", ColorF.White, CardRadius).At(0, 0).Size(card.X, card.Y).Nest(
+                Ui.Text("title", L("Workout_02"), 64, Palette.DarkGrey).Anchor(0.5f, 0.5f).At(0, top - 110).Size(card.X - 60, 90)
+                    .Get<Text>(t => t.Bold = true),
+                button));
+        ScreenKeys.Declare(overlay, back: [WorkoutPause.RESUME_BUTTON], primary: [WorkoutPause.RESUME_BUTTON]);
+        return overlay;
     }
 
     /// <summary>

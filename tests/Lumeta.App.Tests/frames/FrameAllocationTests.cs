@@ -1,6 +1,7 @@
 using Lumeta.App.dumbbell;
 using Lumeta.App.plank;
 using Lumeta.App.pushup;
+using Lumeta.App.shell;
 using Lumeta.Platform.Headless;
 
 namespace Lumeta.App.Tests.frames;
@@ -29,6 +30,16 @@ public sealed class FrameAllocationTests
         ["dumbbell settings"] = h => h.LoadScene(DumbbellScene.NAME),
         ["dumbbell counting"] = h => WorkoutPhases.Dumbbell(h, DumbbellTraining.eTraningState.eTraning),
         ["dumbbell rest"] = h => WorkoutPhases.Dumbbell(h, DumbbellTraining.eTraningState.eBreakOut),
+        ["pushup paused"] = h =>
+        {
+            WorkoutPhases.PushUp(h, PushUpTraining.eTraningState.eTraning);
+            h.Tap(WorkoutPause.PAUSE_BUTTON);
+        },
+        ["dumbbell paused"] = h =>
+        {
+            WorkoutPhases.Dumbbell(h, DumbbellTraining.eTraningState.eTraning);
+            h.Tap(WorkoutPause.PAUSE_BUTTON);
+        },
         ["plank settings"] = h => h.LoadScene(PlankScene.NAME),
         ["plank workout"] = WorkoutPhases.Plank,
         ["record"] = h => h.LoadScene("Record"),

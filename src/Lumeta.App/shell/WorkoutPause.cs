@@ -1,0 +1,84 @@
+using Lumeta.Platform.Audio;
+using Lumeta.Platform.Objects;
+
+namespace Lumeta.App.shell;
+
+/// <summary>
+/// The user's pause of a workout. P, the pause button or the app going to the background holds
+/// the screen's phases and its voices where they stand and shows the overlay "PauseObject";
+/// its resume button (or P, Enter, Space, Esc) lets them go on. Coming back from the background
+/// keeps the overlay, so the workout waits until the user is ready. The screen skips its phase
+/// step while <see cref="IsPaused"/> and withdraws the pause once its last set has ended.
+/// </summary>
+public sealed class WorkoutPause
+{
+    public const string OBJ_NAME = "PauseObject";
+    public const string PAUSE_BUTTON = "PauseTraning";
+    public const string RESUME_BUTTON = "ResumeTraning";
+
+    private AudioSource? source;
+
+    /// <summary>The overlay shown while paused (set by the layout).</summary>
+    public Node? PauseObject;
+
+    /// <summary>The button that pauses (set by the layout); hidden once the pause is withdrawn.</summary>
+    public Node? PauseButton;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>False once the workout has finished: there is nothing left to hold.</summary>
+    public bool IsOffered { get; private set; } = true;
+
+    /// <summary>At the screen's start: the source whose voices are held, the overlay hidden.</summary>
+    public void Attach(AudioSource? voices)
+    {
+        source = voices;
+        PauseObject?.SetActive(false);
+        PauseButton?.SetActive(true);
+    }
+
+    /// <summary>Holds the workout; false when it already is held or has finished.</summary>
+    public bool Pause()
+    {
+        if (IsPaused || !IsOffered)
+        {
+            return false;
+        }
+
+        IsPaused = true;
+        source?.Pause();
+        PauseObject?.SetActive(true);
+        return true;
+    }
+
+    /// <summary>Lets the workout go on; false when it was not held.</summary>
+    public bool Resume()
+    {
+        if (!IsPaused)
+        {
+            return false;
+        }
+
+        IsPaused = false;
+        PauseObject?.SetActive(false);
+        source?.UnPause();
+        return true;
+    }
+
+    /// <summary>The last set has ended: from now on nothing pauses.</summary>
+    public void Withdraw()
+    {
+        Resume();
+        IsOffered = false;
+        PauseButton?.SetActive(false);
+    }
+
+    /// <summary>The pause notification: going to the background pauses; coming back leaves the overlay up.</summary>
+    public void Follow(bool background)
+    {
+        if (background)
+        {
+            Pause();
+        }
+    }
+}
