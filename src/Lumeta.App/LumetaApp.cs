@@ -4,6 +4,7 @@ using Lumeta.App.pushup;
 using Lumeta.App.records;
 using Lumeta.App.shell;
 using Lumeta.App.title;
+using Lumeta.App.widgets;
 using Lumeta.Platform.Headless;
 using Lumeta.Platform.Objects;
 using Lumeta.Platform.Storage;
@@ -31,6 +32,7 @@ public static class LumetaApp
         PlankRegistration.Register(engine);
         TitleRegistration.Register(engine, options.Server);
         RecordRegistration.Register(engine);
+        WorkoutOverlays.RegisterPaused(engine);
     }
 
     /// <summary>Temporary files of atomic writes that a crash interrupted are of no use to anyone.</summary>

@@ -35,8 +35,10 @@ public static class PlankTrainingTemplate
             Ui.Image("BackGround", ColorF.White).Stretch().Get<Image>(i => screen.imageBackGround = i),
             frame,
             Back(screen),
+            WorkoutControls.PauseButton(screen.PauseTraning).Anchor(0, 1).Pivot(0, 1).At(40, -130).Wire(n => screen.pause.PauseButton = n),
             WorkoutControls.MuteToggle("PushUp_30", "PushUp_31", out screen.mute).Size(236, 84),
-            FinishPanel(screen));
+            FinishPanel(screen),
+            WorkoutOverlays.Paused(screen.ResumeTraning, WorkoutOverlays.LandscapePauseCard).Wire(n => screen.pause.PauseObject = n));
     }
 
     private static string L(string key) => common_script.GetLocalizedString(key);

@@ -35,6 +35,9 @@ public sealed class Training : PlankSceneBase
     public PointStates pointStatesLeft = new();
     public PointStates pointStatesRight = new();
     public Mute? mute;
+
+    /// <summary>The user's pause, offered once the plank runs: the time, the moves and the voice held under the pause overlay.</summary>
+    public readonly WorkoutPause pause = new();
     public float m_fTimer;
     public int m_iNextUpdateSecond;
     public bool m_isUpdateLeft = true;
@@ -53,6 +56,7 @@ public sealed class Training : PlankSceneBase
     public override void Start()
     {
         KeepAwake.On();
+        pause.Attach(audioSource, offered: false);
         resultParam = m_data?.getParam() ?? resultParam;
         PaintTheme(resultParam.iThemeNo);
         ShowLevel();
@@ -119,7 +123,7 @@ public sealed class Training : PlankSceneBase
 
     public override void Step()
     {
-        if (m_bUpdatePause || m_isEndScene)
+        if (m_bUpdatePause || m_isEndScene || pause.IsPaused)
         {
             return;
         }
@@ -133,6 +137,7 @@ public sealed class Training : PlankSceneBase
 
             m_isStart = true;
             HoldLitRings(false);
+            pause.Offer();
         }
 
         textLimitTimer?.Value = PlankTimeText.Format(m_fTimer);
@@ -207,6 +212,7 @@ public sealed class Training : PlankSceneBase
     /// <summary>The points stop, the finish panel shows, and the workout goes into the records before the user acknowledges it.</summary>
     private void TimeUp()
     {
+        pause.Withdraw();
         timeUp = true;
         HoldLitRings(true);
         Finish!.Node.SetActive(true);
@@ -254,6 +260,24 @@ public sealed class Training : PlankSceneBase
     /// <summary>The back button: leaves at once, without a record unless the time was already up.</summary>
     public void backSetteing() => EndTraining();
 
+    /// <summary>Holds the running plank under the pause overlay (P, the pause button); the lit rings stop turning.</summary>
+    public void PauseTraning()
+    {
+        if (pause.Pause())
+        {
+            HoldLitRings(true);
+        }
+    }
+
+    /// <summary>Lets the plank run on from where it stood.</summary>
+    public void ResumeTraning()
+    {
+        if (pause.Resume())
+        {
+            HoldLitRings(false);
+        }
+    }
+
     /// <summary>Ends the workout, storing the settings with the sound as the user left it.</summary>
     private void EndTraining()
     {
@@ -274,7 +298,14 @@ public sealed class Training : PlankSceneBase
 
     public override void NextSceneTestLongTimeOperation() => Finish?.OnFinish();
 
-    public override void OnPause(bool paused) => KeepAwake.Follow(paused);
+    public override void OnPause(bool paused)
+    {
+        KeepAwake.Follow(paused);
+        if (paused)
+        {
+            PauseTraning();
+        }
+    }
 
     public override void OnQuit() => KeepAwake.Release();
 }

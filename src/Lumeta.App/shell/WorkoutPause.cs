@@ -29,11 +29,22 @@ public sealed class WorkoutPause
     /// <summary>False once the workout has finished: there is nothing left to hold.</summary>
     public bool IsOffered { get; private set; } = true;
 
-    /// <summary>At the screen's start: the source whose voices are held, the overlay hidden.</summary>
-    public void Attach(AudioSource? voices)
+    /// <summary>
+    /// At the screen's start: the source whose voices are held, the overlay hidden, and the pause
+    /// offered now or (<paramref name="offered"/> false) from <see cref="Offer"/> on.
+    /// </summary>
+    public void Attach(AudioSource? voices, bool offered = true)
     {
         source = voices;
         PauseObject?.SetActive(false);
+        IsOffered = offered;
+        PauseButton?.SetActive(offered);
+    }
+
+    /// <summary>From now on the workout can be paused.</summary>
+    public void Offer()
+    {
+        IsOffered = true;
         PauseButton?.SetActive(true);
     }
 

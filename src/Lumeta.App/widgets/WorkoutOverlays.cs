@@ -96,6 +96,23 @@ public static class WorkoutOverlays
         return overlay;
     }
 
+    /// <summary>The pause panel shown on its own, landscape and portrait, so it can be looked at and swept like a screen.</summary>
+    public static void RegisterPaused(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.RegisterTemplate(PAUSED_TEMPLATE, () => PausedScreen(Canvas.Landscape, LandscapePauseCard));
+        engine.RegisterTemplate(PAUSED_TEMPLATE + "_Vertical", () => PausedScreen(Canvas.Portrait, PortraitPauseCard));
+    }
+
+    public const string PAUSED_TEMPLATE = "Workout\\Paused";
+
+    private static Node PausedScreen(Vector2 reference, Vector2 card)
+    {
+        Node? overlay = null;
+        var panel = Paused(() => overlay?.SetActive(false), card).Active(true).Wire(n => overlay = n);
+        return Ui.Canvas("Paused", reference).Nest(panel);
+    }
+
     /// <summary>
     /// The finish panel "FinishDisplay": on a card of <paramref name="card"/> size, the title,
     /// the line "SavedText" that says the workout was stored, and the button "BackScene".

@@ -42,6 +42,11 @@ public sealed class FrameAllocationTests
         },
         ["plank settings"] = h => h.LoadScene(PlankScene.NAME),
         ["plank workout"] = WorkoutPhases.Plank,
+        ["plank paused"] = h =>
+        {
+            WorkoutPhases.Plank(h);
+            h.Tap(WorkoutPause.PAUSE_BUTTON);
+        },
         ["record"] = h => h.LoadScene("Record"),
     };
 
