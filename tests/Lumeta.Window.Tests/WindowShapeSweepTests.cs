@@ -27,6 +27,10 @@ public sealed class WindowShapeSweepTests
 
     public static readonly TheoryData<string> Locales = new("ja", "zh-CN", "zh-hant", "en");
 
+    /// <summary>A scene that opens under a first-run dialog, and the button that answers it: once
+    /// answered, the scene is photographed again at every shape without it.</summary>
+    private static readonly Dictionary<string, string> FirstRunDialogs = new() { ["Title"] = "closeLicence" };
+
     [DisplayTheory]
     [MemberData(nameof(Locales))]
     public void EveryScreen_KeepsItsPressableObjectsInsideTheWindow_AtEveryShape(string locale)
@@ -53,6 +57,19 @@ public sealed class WindowShapeSweepTests
                     host.Engine.RegisterScene(Probe, () => [TemplateSpawner.For(template)]);
                     host.LoadScene(Probe);
                     failures.AddRange(Check(host, scan, locale, template.Replace('\\', '-'), TemplateFrames, w, h));
+                }
+            }
+
+            foreach (var (scene, answer) in FirstRunDialogs)
+            {
+                host.LoadScene(scene);
+                host.FramesUndrawn(SceneFrames);
+                host.Tap(answer);
+                foreach (var (w, h) in Shapes)
+                {
+                    Shape(host, w, h);
+                    host.LoadScene(scene);
+                    failures.AddRange(Check(host, scan, locale, scene + "-answered", SceneFrames, w, h));
                 }
             }
 
