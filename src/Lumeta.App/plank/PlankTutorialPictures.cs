@@ -25,8 +25,8 @@ internal static class PlankTutorialPictures
     }
 
     /// <summary>From above: both hands on the floor and the device lying between them.</summary>
-    public static Picture Placement() => Device(lit: -1, hands: false, arrow: false).Hand(new Vector2(70, 90), 110, Palette.Sage, left: true)
-        .Hand(new Vector2(WIDTH - 70, 90), 110, Palette.Sage, left: false);
+    public static Picture Placement() => Device(lit: -1, hands: false, arrow: false).Hand(new Vector2(70, 90), 110, Pictogram.Context, left: true)
+        .Hand(new Vector2(WIDTH - 70, 90), 110, Pictogram.Context, left: false);
 
     /// <summary>One point lit per side, with an arrow from the left hand's point to the next one called.</summary>
     public static Picture Points() => Device(lit: 0, hands: false, arrow: true);
@@ -74,8 +74,8 @@ internal static class PlankTutorialPictures
                 picture.Ring(new Vector2(x, 165), 27, 34, Lit);
             }
 
-            picture.Hand(new Vector2(screen.X + 40, 142), 80, Palette.Sage, left: true);
-            picture.Hand(new Vector2(screen.X + screen.Width - 40, 142), 80, Palette.Sage, left: false);
+            picture.Hand(new Vector2(screen.X + 40, 142), 80, Pictogram.Context, left: true);
+            picture.Hand(new Vector2(screen.X + screen.Width - 40, 142), 80, Pictogram.Context, left: false);
         }
 
         return picture;

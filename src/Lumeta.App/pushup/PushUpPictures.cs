@@ -47,7 +47,7 @@ public static class PushUpPictures
         for (var i = 0; i < 3; i++)
         {
             var y = 130 - (i * 44);
-            picture.Line(new Vector2(50, y), new Vector2(190, y), 8, Body);
+            picture.Line(new Vector2(50, y), new Vector2(190, y), 8, Pictogram.Context);
             picture.Circle(new Vector2(50 + (140 * knobs[i]), y), 14, Accent);
         }
 

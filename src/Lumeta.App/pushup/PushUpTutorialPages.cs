@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumeta.App.shell;
+using Lumeta.App.widgets;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Pictures;
 using static Lumeta.App.pushup.PushupTurtorial;
@@ -34,7 +35,7 @@ public sealed record PushUpTutorialPages(TutrialNo No, string Template, int Page
     private static Picture Rhythm()
     {
         var picture = new Picture(PushUpFigure.WIDTH + 30, PushUpFigure.HEIGHT + 50);
-        picture.Add(PushUpFigure.Side(0, PushUpForm.Floor, body: Palette.Grey), Vector2.Zero);
+        picture.Add(PushUpFigure.Side(0, PushUpForm.Floor, body: Pictogram.Context), Vector2.Zero);
         picture.Add(PushUpFigure.Side(0.5f, PushUpForm.Floor), Vector2.Zero);
         var x = PushUpFigure.WIDTH + 14;
         picture.Line(new Vector2(x, 40), new Vector2(x, 116), 6, Palette.Orange);
