@@ -1,4 +1,5 @@
 using Lumeta.Platform.Desktop;
+using Lumeta.Platform.Localization;
 using Lumeta.Platform.Raylib;
 using Lumeta.Platform.Storage;
 
@@ -16,11 +17,38 @@ public static class LumetaDesktop
         [
             new(16, "icon_16.png"), new(24, "icon_24.png"), new(32, "icon_small.png"), new(48, "icon_48.png"),
             new(64, "icon_64.png"), new(128, "icon_large.png"), new(256, "icon_256.png"),
-        ]);
+        ])
+    {
+        // The window system knows the window by its title, which is the app's name.
+        WindowClass = DesktopHost.Title,
+    };
 
     public static string IconsFolder(string? assetsDir = null) => Path.Combine(AssetLocator.FindRoot(assetsDir), "icons");
 
-    public static DesktopEntry Entry() => new(App, DesktopEntry.DataHome(), IconsFolder());
+    /// <summary>The launcher, with the app's kind in the menu's languages taken from the text table.</summary>
+    public static DesktopEntry Entry() =>
+        new(App with { GenericNames = GenericNames(Path.Combine(AssetLocator.FindRoot(), "localization", "Localize_211008.tsv")) }, DesktopEntry.DataHome(), IconsFolder());
+
+    /// <summary>The title hub's subtitle ("Your home workout coach") per locale, keyed as a desktop entry keys them; none when the table cannot be read.</summary>
+    internal static IReadOnlyList<(string Locale, string Text)> GenericNames(string table)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(table);
+        }
+        catch (Exception e) when (FileStore.IsFileSystemError(e))
+        {
+            return [];
+        }
+
+        var rows = TsvTable.Parse(text, unescape: true);
+        var row = rows.Rows.FirstOrDefault(r => r[0] == "Title_03");
+        (string Column, string Locale)[] columns = [("en", ""), ("ja", "ja"), ("zh-CN", "zh_CN"), ("zh-hant", "zh_TW")];
+        return row is null
+            ? []
+            : [.. columns.Select(c => (c.Locale, Cell: rows.ColumnOf(c.Column) is var i and >= 0 ? row[i] : "")).Where(c => c.Cell.Length > 0)];
+    }
 
     /// <summary>
     /// The command that starts this build of the app again: the program itself (a published build,

@@ -28,6 +28,7 @@ public sealed class DesktopEntryTests : IDisposable
             Assert.Equal((size, size), PngSize(Path.Combine(dir, "share", "icons", "hicolor", $"{size}x{size}", "apps", "lumeta-sports.png")));
         }
 
+        Assert.Contains("GenericName[ja]=おうちでできるトレーニングコーチ", File.ReadAllLines(EntryPath));
         var exec = File.ReadAllLines(EntryPath).Single(l => l.StartsWith("Exec=", StringComparison.Ordinal))["Exec=".Length..];
         Assert.Equal((0, "1.0.0"), Run(exec, "--version"));
 

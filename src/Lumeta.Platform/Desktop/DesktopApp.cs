@@ -11,7 +11,14 @@ public sealed record DesktopApp(
     string Comment,
     string Categories,
     string Keywords,
-    IReadOnlyList<DesktopIcon> Icons);
+    IReadOnlyList<DesktopIcon> Icons)
+{
+    /// <summary>The class of the app's window, so a dock shows the running window under the launcher's icon; null leaves it out.</summary>
+    public string? WindowClass { get; init; }
+
+    /// <summary>What kind of program it is, by the entry's locale ("" for the default, "ja", "zh_CN"…).</summary>
+    public IReadOnlyList<(string Locale, string Text)> GenericNames { get; init; } = [];
+}
 
 /// <summary>One size of the app's icon and the PNG file that holds it.</summary>
 public sealed record DesktopIcon(int Size, string File);

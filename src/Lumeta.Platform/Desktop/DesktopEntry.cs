@@ -60,12 +60,22 @@ public sealed class DesktopEntry
         text.Append("Type=Application\n");
         text.Append("Version=1.4\n");
         text.Append("Name=").Append(DesktopExec.Value(app.Name)).Append('\n');
+        foreach (var (locale, name) in app.GenericNames)
+        {
+            text.Append(locale.Length == 0 ? "GenericName=" : $"GenericName[{locale}]=").Append(DesktopExec.Value(name)).Append('\n');
+        }
+
         text.Append("Comment=").Append(DesktopExec.Value(app.Comment)).Append('\n');
         text.Append("Icon=").Append(app.Id).Append('\n');
         text.Append("TryExec=").Append(DesktopExec.Value(command[0])).Append('\n');
         text.Append("Exec=").Append(DesktopExec.Command(command)).Append('\n');
         text.Append("Terminal=false\n");
         text.Append("StartupNotify=true\n");
+        if (app.WindowClass is { } windowClass)
+        {
+            text.Append("StartupWMClass=").Append(DesktopExec.Value(windowClass)).Append('\n');
+        }
+
         text.Append("Categories=").Append(app.Categories).Append('\n');
         text.Append("Keywords=").Append(DesktopExec.Value(app.Keywords)).Append('\n');
         return text.ToString();

@@ -7,7 +7,7 @@ namespace Lumeta.Platform.Tests.Desktop;
 public sealed class DesktopEntryTests : IDisposable
 {
     private static readonly DesktopApp App = new("test-app", "Test App", "A line about it", "Sports;Education;", "one;two;",
-        [new(16, "a.png"), new(48, "b.png")]);
+        [new(16, "a.png"), new(48, "b.png")]) { WindowClass = "Test App", GenericNames = [("", "Coach"), ("ja", "コーチ")] };
 
     private readonly string home = Directory.CreateTempSubdirectory("lumeta-xdg-").FullName;
     private readonly string icons;
@@ -35,6 +35,8 @@ public sealed class DesktopEntryTests : IDisposable
         Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(home, "data", "icons", "hicolor", "16x16", "apps", "test-app.png")));
         Assert.Equal([4, 5], File.ReadAllBytes(Path.Combine(home, "data", "icons", "hicolor", "48x48", "apps", "test-app.png")));
         Assert.Contains("\nIcon=test-app\n", File.ReadAllText(entry.EntryPath), StringComparison.Ordinal);
+        Assert.Contains("\nStartupWMClass=Test App\n", File.ReadAllText(entry.EntryPath), StringComparison.Ordinal);
+        Assert.Contains("\nGenericName=Coach\nGenericName[ja]=コーチ\n", File.ReadAllText(entry.EntryPath), StringComparison.Ordinal);
         var (status, output) = Validate(entry.EntryPath);
         Assert.True(status == 0 && output.Length == 0, output);
     }
