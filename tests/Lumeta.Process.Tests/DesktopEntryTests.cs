@@ -50,7 +50,7 @@ public sealed class DesktopEntryTests : IDisposable
         File.WriteAllText(Path.Combine(bin, "notify-send"), $"#!/bin/sh\nprintf '%s\\0' \"$@\" > '{dir}'/notify-args\necho default\n");
         File.SetUnixFileMode(Path.Combine(bin, "notify-send"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         environment["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH");
-        File.WriteAllText(Path.Combine(dir, "week.script"), "frames 3\nnow \"2024-05-08T09:31:00\"\nframes 120\n");
+        File.WriteAllText(Path.Combine(dir, "week.script"), "frames 3\nnow \"2024-05-08T09:31:00\"\nuntil log \"reminder clicked: the window comes to the front\" 60\n");
 
         var (status, trace, _) = AppProcess.Run(environment, "--script", Path.Combine(dir, "week.script"), "--data-dir", Path.Combine(dir, "data"));
 
