@@ -11,7 +11,13 @@ internal static class Colors
         return new Color(b.R, b.G, b.B, b.A);
     }
 
-    /// <summary>A picture primitive's colour multiplied by the image's tint.</summary>
-    public static Color Tinted(ColorF color, ColorF tint) =>
-        Of(new ColorF(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A));
+    /// <summary>
+    /// A colour with its channels multiplied by its alpha, as the renderer blends: shapes, glyphs
+    /// and composed pictures then mix the same way, and a picture's page needs no other mode.
+    /// </summary>
+    public static Color Premultiplied(ColorF c)
+    {
+        var a = Math.Clamp(c.A, 0, 1);
+        return Of(new ColorF(c.R * a, c.G * a, c.B * a, a));
+    }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Lumeta.Platform.UI.Pictures;
+using Raylib_cs;
 
 namespace Lumeta.Platform.Raylib.Rendering;
 
 /// <summary>
-/// The tessellated mesh of each picture at the size it is drawn. A picture keeps its mesh while
+/// The tessellated triangles of each picture at the size it is drawn. A picture keeps its mesh while
 /// its size and primitives stay the same; its colour tints the mesh as it is drawn, so a colour
 /// change costs nothing. A picture that is being resized is drawn by scaling its last mesh until
 /// its size has held for a few draws, then tessellated anew at that size. Beyond a number of
@@ -21,9 +22,6 @@ internal sealed class PictureMeshes : IDisposable
     private readonly Dictionary<Picture, Entry> entries = [];
     private readonly Tessellation scratch = new();
     private long frame;
-
-    /// <summary>How many pictures have a mesh now (for tests of the cache).</summary>
-    public int Count => entries.Count;
 
     /// <summary>The cached drawing of a picture, made fit to be drawn at a size.</summary>
     public Entry Get(Picture picture, Vector2 size)
@@ -46,6 +44,18 @@ internal sealed class PictureMeshes : IDisposable
 
         entry.LastFrame = frame;
         return entry;
+    }
+
+    /// <summary>Forgets every box on a page that is being cleared.</summary>
+    public void LeavePage(PicturePage page)
+    {
+        foreach (var entry in entries.Values)
+        {
+            if (entry.Page == page)
+            {
+                entry.LeavePage();
+            }
+        }
     }
 
     /// <summary>Counts a frame.</summary>
@@ -102,16 +112,12 @@ internal sealed class PictureMeshes : IDisposable
         entries.Clear();
     }
 
-    /// <summary>A picture's mesh at the size it was built for, and its layer once it has been drawn half-transparent.</summary>
+    /// <summary>A picture's mesh at the size it was built for, and the box of a picture page it is drawn into.</summary>
     public sealed class Entry : IDisposable
     {
-        private PictureLayer? layer;
-
         public ShapeMesh? Mesh { get; set; }
 
         public Vector2 Size { get; set; }
-
-        public PictureLayer Layer => layer ??= new PictureLayer();
 
         public int Primitives { get; set; }
 
@@ -121,16 +127,39 @@ internal sealed class PictureMeshes : IDisposable
 
         public long LastFrame { get; set; }
 
+        /// <summary>The page the mesh was drawn into at its size, or null when it has yet to be.</summary>
+        public PicturePage? Page { get; private set; }
+
+        public Rectangle Box { get; private set; }
+
+        private bool ownsPage;
+
         /// <summary>The scale that takes the mesh from the size it was built at to a size.</summary>
         public Vector2 ScaleTo(Vector2 size) => size / Size;
 
-        /// <summary>Frees the mesh and the layer (a rebuilt picture makes both anew).</summary>
+        public void PutOn(PicturePage page, Rectangle box, bool owned)
+        {
+            LeavePage();
+            (Page, Box, ownsPage) = (page, box, owned);
+        }
+
+        /// <summary>Forgets the box (a page of its own is freed).</summary>
+        public void LeavePage()
+        {
+            if (ownsPage)
+            {
+                Page?.Dispose();
+            }
+
+            (Page, ownsPage) = (null, false);
+        }
+
+        /// <summary>Frees the mesh and the box (a rebuilt picture makes both anew).</summary>
         public void Dispose()
         {
             Mesh?.Dispose();
             Mesh = null;
-            layer?.Dispose();
-            layer = null;
+            LeavePage();
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumeta.Platform.Raylib.Fonts;
 using Lumeta.Platform.UI;
 using Lumeta.Platform.UI.Rendering;
 using Raylib_cs;
@@ -7,33 +8,35 @@ using static Raylib_cs.Raylib;
 namespace Lumeta.Platform.Raylib.Rendering;
 
 /// <summary>
-/// Draws vector pictures from their cached meshes, tinted by the command's colour, and the
-/// toolkit's rounded rectangles, all with edges that fade over a pixel.
+/// Draws vector pictures and the toolkit's rounded rectangles, all with edges that fade over a
+/// pixel. A picture is tessellated and drawn into a box of a picture page once; each frame it is
+/// one quad from that page, tinted by the command's colour. Its alpha applies to the picture as a
+/// whole, since the page holds it composed. Pictures of more than a quarter page get a page of
+/// their own.
 /// </summary>
 internal sealed unsafe class PicturePainter : IDisposable
 {
+    private const int SharedPageSize = 1024;
+
+    /// <summary>Largest corner cut from a disc on the glyph pages, in pixels.</summary>
+    private const int MaxDiscRadius = 128;
+
+    private readonly GlyphAtlases atlases;
     private readonly PictureMeshes meshes = new();
+    private readonly PicturePage shared = new(SharedPageSize, SharedPageSize);
     private readonly Tessellation scratch = new();
     private Material material;
     private PictureMeshes.Entry? prepared;
+    private Vector2 preparedSize;
 
-    public PictureMeshes Meshes => meshes;
-
-    /// <summary>Draws a picture command, unrotated (the caller turns it).</summary>
-    public void Draw(in DrawCommand c)
-    {
-        if (Visible(c, out var size) && meshes.Get(c.Picture!, size) is { Mesh: { } mesh } entry)
-        {
-            mesh.Draw(Material(), new Vector2(c.Rect.X, c.Rect.Y), entry.ScaleTo(size), Colors.Of(c.Color));
-        }
-    }
+    public PicturePainter(GlyphAtlases atlases) => this.atlases = atlases;
 
     /// <summary>
-    /// Makes sure a half-transparent picture's layer shows it at its size and colour. It draws into
-    /// the layer when it must, so call it outside any clip or turn; true when the clip was lifted
+    /// Makes sure a picture command's picture is in a page at the size it is drawn. It draws into
+    /// the page when it must, so call it outside any clip or turn; true when the clip was lifted
     /// (the caller sets it again).
     /// </summary>
-    public bool PrepareLayer(in DrawCommand c)
+    public bool Prepare(in DrawCommand c)
     {
         prepared = null;
         if (!Visible(c, out var size) || meshes.Get(c.Picture!, size) is not { Mesh: { } mesh } entry)
@@ -41,24 +44,49 @@ internal sealed unsafe class PicturePainter : IDisposable
             return false;
         }
 
-        prepared = entry;
-
-        var tint = Colors.Of(c.Color);
-        if (entry.Layer.IsFor(size, tint))
+        (prepared, preparedSize) = (entry, size);
+        if (entry.Page is not null)
         {
             return false;
         }
 
         EndScissorMode();
-        entry.Layer.Render(mesh, Material(), entry.ScaleTo(size), size, tint);
+        Place(entry);
+        entry.Page!.Render(entry.Box, mesh, Material(), Vector2.One);
         return true;
     }
 
-    /// <summary>Blends the layer <see cref="PrepareLayer"/> made for this command, unrotated.</summary>
-    public void DrawLayer(in DrawCommand c)
+    /// <summary>Draws the picture <see cref="Prepare"/> readied for this command, unrotated (the caller turns it).</summary>
+    public void Draw(in DrawCommand c)
     {
-        prepared?.Layer.Draw(new Vector2(c.Rect.X, c.Rect.Y), c.Color.A);
+        if (prepared is { Page: { } page, Mesh: { } mesh } entry)
+        {
+            var at = new Vector2(MathF.Round(c.Rect.X), MathF.Round(c.Rect.Y));
+            page.Draw(entry.Box, mesh, at, entry.ScaleTo(preparedSize), Colors.Premultiplied(c.Color));
+        }
+
         prepared = null;
+    }
+
+    private void Place(PictureMeshes.Entry entry)
+    {
+        var (w, h) = PicturePage.BoxFor(entry.Mesh!);
+        if (w > SharedPageSize / 2 || h > SharedPageSize / 2)
+        {
+            var own = new PicturePage(w, h);
+            own.TryPlace(w, h, out var whole);
+            entry.PutOn(own, whole, owned: true);
+            return;
+        }
+
+        if (!shared.TryPlace(w, h, out var box))
+        {
+            shared.Reset();
+            meshes.LeavePage(shared);
+            shared.TryPlace(w, h, out box);
+        }
+
+        entry.PutOn(shared, box, owned: false);
     }
 
     private static bool Visible(in DrawCommand c, out Vector2 size)
@@ -77,7 +105,11 @@ internal sealed unsafe class PicturePainter : IDisposable
         return material;
     }
 
-    /// <summary>A filled rectangle in window pixels with corners of the given radius.</summary>
+    /// <summary>
+    /// A filled rectangle in window pixels with corners of the given radius, its edges fading over
+    /// a pixel. It is cut from a disc of its radius on the glyph pages, nine pieces, so it joins
+    /// the texts around it in one draw; a corner too large for a page is tessellated instead.
+    /// </summary>
     public void RoundedRect(UiRect r, float radius, Color color)
     {
         if (radius <= 0 || r.Width <= 0 || r.Height <= 0)
@@ -86,33 +118,95 @@ internal sealed unsafe class PicturePainter : IDisposable
             return;
         }
 
-        scratch.Clear();
-        scratch.RoundedRect(r.Min, r.Max, radius, color);
-        Submit(scratch);
+        var half = MathF.Min(r.Width, r.Height) / 2;
+        var whole = Math.Min((int)MathF.Round(MathF.Min(radius, half)), (int)half);
+        var (texture, box) = whole is >= 1 and <= MaxDiscRadius ? atlases.Disc(whole) : default;
+        if (texture.Id == 0)
+        {
+            Tessellated(r, radius, color);
+            return;
+        }
+
+        // The disc's box reaches a pixel beyond its radius: the corner pieces are that much larger.
+        var corner = whole + 1f;
+        var (x0, y0, x1, y1) = (r.X - 1, r.Y - 1, r.X + r.Width + 1, r.Y + r.Height + 1);
+        Span<float> dx = [x0, x0 + corner, x1 - corner, x1];
+        Span<float> dy = [y0, y0 + corner, y1 - corner, y1];
+        Span<float> sx = [box.X, box.X + corner - 0.5f, box.X + corner + 0.5f, box.X + box.Width];
+        Span<float> sy = [box.Y, box.Y + corner - 0.5f, box.Y + corner + 0.5f, box.Y + box.Height];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var dest = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+                if (dest.Width > 0 && dest.Height > 0)
+                {
+                    var source = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                    DrawTexturePro(texture, source, dest, Vector2.Zero, 0, color);
+                }
+            }
+        }
     }
 
-    public void EndFrame() => meshes.EndFrame();
-
-    /// <summary>Hands triangles to raylib's batch, vertex by vertex (for shapes drawn once).</summary>
-    private static void Submit(Tessellation t)
+    /// <summary>A rounded rectangle as fading quads in raylib's batch.</summary>
+    private void Tessellated(UiRect r, float radius, Color color)
     {
-        Rlgl.CheckRenderBatchLimit(t.VertexCount);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        for (var i = 0; i < t.VertexCount; i++)
+        var n = scratch.RoundedOutline(r.Min, r.Max, radius);
+        if (n < 4)
         {
-            var (p, c) = (t.Positions[i], t.Colors[i]);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.Vertex2f(p.X, p.Y);
+            return;
+        }
+
+        var solid = scratch.Solid;
+        var fade = scratch.Fade;
+        BeginShapeQuads(6 * n);
+        var clear = new Color(0, 0, 0, 0);
+        var center = r.Center;
+        // The fan from the centre two triangles at a time, each pair one quad.
+        for (var i = 0; i < n; i += 2)
+        {
+            Vertex(center, color);
+            Vertex(solid[(i + 2) % n], color);
+            Vertex(solid[i + 1], color);
+            Vertex(solid[i], color);
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            Vertex(solid[i], color);
+            Vertex(solid[j], color);
+            Vertex(fade[j], clear);
+            Vertex(fade[i], clear);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
+    public void EndFrame() => meshes.EndFrame();
+
+    /// <summary>Starts quads that sample the shapes texture's white, as raylib's own shapes do.</summary>
+    private static void BeginShapeQuads(int vertices)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        var texture = GetShapesTexture();
+        var white = GetShapesTextureRectangle();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.TexCoord2f((white.X + (white.Width / 2)) / texture.Width, (white.Y + (white.Height / 2)) / texture.Height);
+    }
+
+    private static void Vertex(Vector2 p, Color c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     public void Dispose()
     {
         meshes.Dispose();
+        shared.Dispose();
         if (material.Maps is not null)
         {
             // The default material shares raylib's default shader and texture: only its maps are its own.

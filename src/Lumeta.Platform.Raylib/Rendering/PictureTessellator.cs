@@ -7,8 +7,8 @@ namespace Lumeta.Platform.Raylib.Rendering;
 
 /// <summary>
 /// Turns a vector picture, scaled to a size in pixels, into smooth-edged triangles relative to the
-/// top left of its rectangle, in the primitives' own colours (the image's colour tints them when
-/// they are drawn).
+/// top left of its rectangle, in the primitives' own colours, premultiplied (the image's colour
+/// tints them when they are drawn).
 /// </summary>
 internal static class PictureTessellator
 {
@@ -20,7 +20,7 @@ internal static class PictureTessellator
         for (var i = 0; i < primitives.Count; i++)
         {
             var p = primitives[i];
-            var color = Colors.Of(p.Color);
+            var color = Colors.Premultiplied(p.Color);
             if (color.A > 0)
             {
                 Add(p, map, color, into);

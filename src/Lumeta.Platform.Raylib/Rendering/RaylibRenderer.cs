@@ -10,19 +10,21 @@ namespace Lumeta.Platform.Raylib.Rendering;
 /// <summary>
 /// Draws the toolkit's draw list through raylib, in list order: rounded rectangles, vector
 /// pictures and lines of text, each turned about its origin when rotated, inside the scissor
-/// rectangle of the innermost clip. A half-transparent picture is blended as a whole. It is the
-/// engine's draw slot.
+/// rectangle of the innermost clip. A half-transparent picture is blended as a whole. Everything
+/// is blended with premultiplied colour, and shapes, glyphs and pictures come from a few shared
+/// textures, so raylib draws a screen in a handful of batches. It is the engine's draw slot.
 /// </summary>
 public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
 {
     private readonly Stack<UiRect> clips = new();
     private readonly GlyphAtlases atlases = new();
-    private readonly PicturePainter pictures = new();
+    private readonly PicturePainter pictures;
     private readonly TextPainter text;
 
     public RaylibRenderer(FontSet fonts)
     {
         text = new TextPainter(fonts, atlases);
+        pictures = new PicturePainter(atlases);
     }
 
     public void Run(Engine engine)
@@ -34,6 +36,10 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
     public void Render(IReadOnlyList<DrawCommand> commands)
     {
         ArgumentNullException.ThrowIfNull(commands);
+        // Flat shapes take their colour from the glyph page's white block: texts and shapes then
+        // share a texture and raylib draws them together.
+        SetShapesTexture(atlases.FirstPage.Texture, GlyphPage.White);
+        BeginBlendMode(BlendMode.AlphaPremultiply);
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -46,8 +52,8 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
                 case DrawCommandKind.PopClip:
                     PopClip();
                     break;
-                case DrawCommandKind.Picture when c.Color.A is > 0 and < 1:
-                    if (pictures.PrepareLayer(c))
+                case DrawCommandKind.Picture:
+                    if (pictures.Prepare(c))
                     {
                         RestoreClip();
                     }
@@ -66,7 +72,9 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
             EndScissorMode();
         }
 
+        EndBlendMode();
         pictures.EndFrame();
+        atlases.EndFrame();
     }
 
     private void PopClip()
@@ -120,10 +128,7 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
         switch (c.Kind)
         {
             case DrawCommandKind.RoundedRect:
-                pictures.RoundedRect(c.Rect, c.CornerRadius, Colors.Of(c.Color));
-                break;
-            case DrawCommandKind.Picture when c.Color.A is > 0 and < 1:
-                pictures.DrawLayer(c);
+                pictures.RoundedRect(c.Rect, c.CornerRadius, Colors.Premultiplied(c.Color));
                 break;
             case DrawCommandKind.Picture:
                 pictures.Draw(c);

@@ -12,13 +12,24 @@ internal sealed unsafe class ShapeMesh : IDisposable
 {
     private Mesh mesh;
 
-    private ShapeMesh(Mesh mesh) => this.mesh = mesh;
+    private ShapeMesh(Mesh mesh, Vector2 min, Vector2 max) => (this.mesh, Min, Max) = (mesh, min, max);
+
+    /// <summary>The corners of the box round every vertex (a picture may draw outside its own box).</summary>
+    public Vector2 Min { get; }
+
+    public Vector2 Max { get; }
 
     public static ShapeMesh? Upload(Tessellation t)
     {
         if (t.VertexCount == 0)
         {
             return null;
+        }
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var p in t.Positions)
+        {
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
         }
 
         var mesh = new Mesh { VertexCount = t.VertexCount, TriangleCount = t.VertexCount / 3 };
@@ -41,7 +52,7 @@ internal sealed unsafe class ShapeMesh : IDisposable
         mesh.Vertices = null;
         mesh.Colors = null;
         mesh.TexCoords = null;
-        return new ShapeMesh(mesh);
+        return new ShapeMesh(mesh, min, max);
     }
 
     /// <summary>

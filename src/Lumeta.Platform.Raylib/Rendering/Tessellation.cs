@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Lumeta.Platform.Raylib.Rendering;
@@ -15,6 +16,9 @@ internal sealed class Tessellation
 
     /// <summary>Longest a miter may grow at a sharp corner, in half-band widths.</summary>
     private const float MiterLimit = 4f;
+
+    /// <summary>Colours are premultiplied: the faded edge is no colour at all.</summary>
+    private static readonly Color None = new(0, 0, 0, 0);
 
     private readonly List<Vector2> inner = [];
     private readonly List<Vector2> outer = [];
@@ -83,10 +87,30 @@ internal sealed class Tessellation
     /// <summary>A rectangle with corners of the given radius (0 gives square corners).</summary>
     public void RoundedRect(Vector2 min, Vector2 max, float radius, Color color)
     {
+        if (RoundedOutline(min, max, radius) > 0)
+        {
+            FanAndFeather((min + max) / 2, color);
+        }
+    }
+
+    /// <summary>The solid outline of the last rounded outline made.</summary>
+    public ReadOnlySpan<Vector2> Solid => CollectionsMarshal.AsSpan(inner);
+
+    /// <summary>The faded outline of the last rounded outline made, point by point beside the solid one.</summary>
+    public ReadOnlySpan<Vector2> Fade => CollectionsMarshal.AsSpan(outer);
+
+    /// <summary>
+    /// Makes the solid and the faded outline of a rounded rectangle (<see cref="Solid"/>,
+    /// <see cref="Fade"/>), going round clockwise on screen; returns their length, 0 for a
+    /// rectangle without area. They hold until the next shape is made.
+    /// </summary>
+    public int RoundedOutline(Vector2 min, Vector2 max, float radius)
+    {
+        BeginOutline();
         var half = MathF.Min(max.X - min.X, max.Y - min.Y) / 2;
         if (half <= 0)
         {
-            return;
+            return 0;
         }
 
         // A square corner is a corner of half a band's radius: its solid part then ends exactly
@@ -94,12 +118,11 @@ internal sealed class Tessellation
         radius = Math.Clamp(radius, MathF.Min(Feather, half), half);
         var quarter = radius > Feather ? Math.Max(2, Segments(radius) / 4) : 1;
         var inset = new Vector2(radius);
-        BeginOutline();
         Corner(new Vector2(max.X, max.Y) + new Vector2(-inset.X, -inset.Y), 0, quarter, radius);
         Corner(new Vector2(min.X, max.Y) + new Vector2(inset.X, -inset.Y), MathF.PI / 2, quarter, radius);
         Corner(new Vector2(min.X, min.Y) + new Vector2(inset.X, inset.Y), MathF.PI, quarter, radius);
         Corner(new Vector2(max.X, min.Y) + new Vector2(-inset.X, inset.Y), 3 * MathF.PI / 2, quarter, radius);
-        FanAndFeather((min + max) / 2, color);
+        return inner.Count;
     }
 
     /// <summary>
@@ -165,7 +188,7 @@ internal sealed class Tessellation
         var middle = (innerRadius + outerRadius) / 2;
         var solidIn = MathF.Min(innerRadius + Feather, middle);
         var solidOut = MathF.Max(outerRadius - Feather, middle);
-        var clear = Transparent(color);
+        var clear = None;
         for (var i = 0; i < n; i++)
         {
             var (d0, d1) = (Direction(i * 2 * MathF.PI / n), Direction((i + 1) * 2 * MathF.PI / n));
@@ -221,7 +244,7 @@ internal sealed class Tessellation
     /// <summary>Fades from the solid outline to the outer one, all the way round.</summary>
     private void FeatherOutline(Color color)
     {
-        var clear = Transparent(color);
+        var clear = None;
         for (var i = 0; i < inner.Count; i++)
         {
             var j = (i + 1) % inner.Count;
@@ -288,7 +311,6 @@ internal sealed class Tessellation
         return new Vector2(cos, sin);
     }
 
-    private static Color Transparent(Color c) => new(c.R, c.G, c.B, (byte)0);
 
     /// <summary>Two triangles over a0, a1 (one edge) and b0, b1 (the facing edge).</summary>
     private void Quad(Vector2 a0, Vector2 a1, Vector2 b0, Vector2 b1, Color color) => FadeQuad(a0, a1, b0, b1, color, color);

@@ -30,7 +30,7 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases)
         Collect(c.Text, c.Bold);
         var size = c.FontSize;
         var baseline = MathF.Round(c.Rect.Y + (c.Rect.Height / 2) + (BaselineBelowMiddle * size));
-        var color = Colors.Of(c.Color);
+        var color = Colors.Premultiplied(c.Color);
         var pen = c.Rect.X + InkShift(c);
         foreach (var (codepoint, face) in glyphs)
         {

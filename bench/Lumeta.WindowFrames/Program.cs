@@ -1,0 +1,3 @@
+using Lumeta.WindowFrames;
+
+return WindowFrames.Run(args);

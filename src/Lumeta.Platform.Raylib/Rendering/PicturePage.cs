@@ -1,0 +1,105 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Lumeta.Platform.Raylib.Rendering;
+
+/// <summary>
+/// A texture that pictures are drawn into once, each in a box of its own, and drawn from as one
+/// quad each while they do not change. Pictures from one page go into raylib's batch together.
+/// The page holds colour already multiplied by coverage, as the renderer blends.
+/// </summary>
+internal sealed class PicturePage : IDisposable
+{
+    /// <summary>Room around each picture for its fading edges, in pixels.</summary>
+    public const int Margin = 2;
+
+    private readonly int width;
+    private readonly int height;
+    private RenderTexture2D target;
+    private int x;
+    private int y;
+    private int shelf;
+
+    public PicturePage(int width, int height) => (this.width, this.height) = (width, height);
+
+    /// <summary>The box a mesh needs on a page, its margin included.</summary>
+    public static (int Width, int Height) BoxFor(ShapeMesh mesh)
+    {
+        var size = mesh.Max - mesh.Min;
+        return ((int)MathF.Ceiling(size.X) + (2 * Margin), (int)MathF.Ceiling(size.Y) + (2 * Margin));
+    }
+
+    /// <summary>Finds room for a box; false when the page is full for it.</summary>
+    public bool TryPlace(int w, int h, out Rectangle box)
+    {
+        box = default;
+        if (x + w > width)
+        {
+            (x, y, shelf) = (0, y + shelf, 0);
+        }
+
+        if (w > width || y + h > height)
+        {
+            return false;
+        }
+
+        box = new Rectangle(x, y, w, h);
+        x += w;
+        shelf = Math.Max(shelf, h);
+        return true;
+    }
+
+    /// <summary>Forgets every box (the pictures in it are drawn anew when next needed).</summary>
+    public void Reset()
+    {
+        // Quads already in the batch still read the old boxes.
+        Rlgl.DrawRenderBatchActive();
+        (x, y, shelf) = (0, 0, 0);
+    }
+
+    /// <summary>Draws a mesh into its box, cleared first; call it with no clip and no turn in force.</summary>
+    public void Render(Rectangle box, ShapeMesh mesh, Material material, Vector2 scale)
+    {
+        EnsureTexture();
+        BeginTextureMode(target);
+        BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
+        ClearBackground(new Color(0, 0, 0, 0));
+        EndScissorMode();
+        mesh.Draw(material, new Vector2(box.X + Margin, box.Y + Margin) - mesh.Min, scale, Color.White);
+        EndTextureMode();
+    }
+
+    /// <summary>
+    /// Draws the box of a mesh with the mesh's origin (its picture's top left corner) at a point,
+    /// scaled, with a tint (multiplied by its alpha).
+    /// </summary>
+    public void Draw(Rectangle box, ShapeMesh mesh, Vector2 at, Vector2 scale, Color tint)
+    {
+        at += mesh.Min * scale;
+        // Render textures are stored upside down; a negative source height turns them back.
+        var source = new Rectangle(box.X, height - box.Y - box.Height, box.Width, -box.Height);
+        var dest = new Rectangle(at.X - (Margin * scale.X), at.Y - (Margin * scale.Y), box.Width * scale.X, box.Height * scale.Y);
+        DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0, tint);
+    }
+
+    private void EnsureTexture()
+    {
+        if (target.Id == 0)
+        {
+            target = LoadRenderTexture(width, height);
+            SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0)
+        {
+            // The batch may still draw from this page.
+            Rlgl.DrawRenderBatchActive();
+            UnloadRenderTexture(target);
+            target = default;
+        }
+    }
+}
