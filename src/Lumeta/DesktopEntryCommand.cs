@@ -40,6 +40,12 @@ public static class DesktopEntryCommand
             return null;
         }
 
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            Console.Error.WriteLine("lumeta: desktop entries are for Linux and BSD desktops; on this system pin the program to the menu or dock yourself");
+            return 1;
+        }
+
         var entry = LumetaDesktop.Entry();
         try
         {

@@ -14,6 +14,7 @@ public sealed class DesktopEntry
 {
     private readonly DesktopApp app;
     private readonly string iconsFolder;
+    private readonly string themeFolder;
 
     /// <param name="dataHome">The user's data folder of the desktop (see <see cref="DataHome"/>).</param>
     /// <param name="iconsFolder">The folder that holds the app's icon files.</param>
@@ -25,7 +26,8 @@ public sealed class DesktopEntry
         this.app = app;
         this.iconsFolder = iconsFolder;
         EntryPath = Path.Combine(dataHome, "applications", app.Id + ".desktop");
-        IconPaths = [.. app.Icons.Select(i => Path.Combine(dataHome, "icons", "hicolor", $"{i.Size}x{i.Size}", "apps", app.Id + ".png"))];
+        themeFolder = Path.Combine(dataHome, "icons", "hicolor");
+        IconPaths = [.. app.Icons.Select(i => Path.Combine(themeFolder, $"{i.Size}x{i.Size}", "apps", app.Id + ".png"))];
     }
 
     public string EntryPath { get; }
@@ -97,6 +99,7 @@ public sealed class DesktopEntry
         }
 
         Write(EntryPath, entry);
+        MarkThemeChanged();
         return [.. Files];
     }
 
@@ -113,7 +116,20 @@ public sealed class DesktopEntry
             }
         }
 
+        MarkThemeChanged();
         return removed;
+    }
+
+    /// <summary>
+    /// Gives the theme folder a new modification time: a desktop that keeps an icon cache trusts
+    /// it only while it is newer than the folder, so it then looks at the icons themselves.
+    /// </summary>
+    private void MarkThemeChanged()
+    {
+        if (Directory.Exists(themeFolder))
+        {
+            Directory.SetLastWriteTimeUtc(themeFolder, DateTime.UtcNow);
+        }
     }
 
     private static void Write(string path, byte[] bytes)
