@@ -85,6 +85,23 @@ public sealed class SoundRecordingTests
         Assert.InRange(tone - onset, planned, planned + 0.2);
     }
 
+    [SoundFact]
+    public void Pausing_HoldsAVoiceMidWord_AndResumingLetsItFinish()
+    {
+        // "Get ready" speaks for about 1.7 s; paused 1 s in, the speaker falls silent for the whole
+        // pause, and the rest of the voice sounds when it is resumed (the next voice would come only
+        // after the script ends). A voice left playing through the pause, or one dropped by it,
+        // leaves no sound after a pause-long silence.
+        var (heard, _, recording) = ScriptedRun.Record(StartWithoutTutorial + "until voice PushUp_14 30\nwait 1.0\nkey P\nwait 3\nkey P\nwait 1.2\n");
+        Assert.True(heard.Last(h => h.Key == "PushUp_14").Length > 1.5, "the announcement is too short to be cut by the pause");
+
+        var resumed = recording.Onsets()[^1];
+        var silence = LongestSilence(recording, until: resumed);
+        Assert.InRange(silence.Length, 3.0 - 0.4, 3.0 + 0.6);
+        Assert.InRange(resumed - (silence.From + silence.Length), 0, 0.1);
+        Assert.True(recording.Level(resumed, resumed + 0.3) > -50, $"the rest of the voice is not heard after the pause ({recording.Level(resumed, resumed + 0.3):0} dBFS)");
+    }
+
     /// <summary>The start of the 20 ms stretch, after <paramref name="from"/> seconds, where a frequency sounds loudest.</summary>
     private static double Strongest(Recording recording, double frequency, double from)
     {
@@ -98,12 +115,12 @@ public sealed class SoundRecordingTests
         return best;
     }
 
-    /// <summary>The longest stretch below -80 dBFS (digital silence), measured in 10 ms steps.</summary>
-    private static (double From, double Length) LongestSilence(Recording recording)
+    /// <summary>The longest stretch below -80 dBFS (digital silence), measured in 10 ms steps, up to <paramref name="until"/> seconds.</summary>
+    private static (double From, double Length) LongestSilence(Recording recording, double? until = null)
     {
         (double From, double Length) best = (0, 0);
         var from = -1.0;
-        for (var t = 0.0; t + 0.01 <= recording.Seconds; t += 0.01)
+        for (var t = 0.0; t + 0.01 <= (until ?? recording.Seconds); t += 0.01)
         {
             if (recording.Level(t, t + 0.01) >= -80)
             {
