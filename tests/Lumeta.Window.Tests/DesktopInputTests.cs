@@ -6,7 +6,7 @@ namespace Lumeta.Window.Tests;
 /// <summary>
 /// The real mouse and keyboard, through the X server: a click whose press and release both fall
 /// between two frames, as a touchpad tap gives them (xdotool's click sends the two at once),
-/// still presses the button under the pointer; keys reach the screen's declared operations.
+/// still presses the button under the pointer; keys reach the screen's declared operations and shortcuts.
 /// </summary>
 public sealed class DesktopInputTests
 {
@@ -56,6 +56,31 @@ public sealed class DesktopInputTests
             Xdotool("key", "Return");
             Frames(host, 40);
             Assert.NotEmpty(created);
+        });
+    }
+
+    [DisplayFact]
+    public void TheKeyP_PausesAWorkoutAndResumesIt()
+    {
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            WindowFixture.Upright(host.Display);
+            host.LoadScene("PushUpTraining");
+            Frames(host, 10);
+            var manager = host.Engine.Find("SceneManager")!.GetComponent<Lumeta.App.pushup.PushUpSceneManager>()!;
+            manager.RequestSetScene(Lumeta.App.pushup.PushUpSceneManager.ePushUpSceneType.ePushUpSceneType_Training);
+            Frames(host, 60);
+            var workout = Assert.IsType<Lumeta.App.pushup.PushUpTraining>(manager.m_NowSceneComp);
+
+            Xdotool("key", "p");
+            Frames(host, 30);
+            Assert.True(workout.pause.IsPaused);
+            Assert.True(workout.pause.PauseObject!.ActiveInHierarchy);
+
+            Xdotool("key", "p");
+            Frames(host, 30);
+            Assert.False(workout.pause.IsPaused);
         });
     }
 
