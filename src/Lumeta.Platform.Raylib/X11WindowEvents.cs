@@ -18,6 +18,7 @@ internal sealed unsafe partial class X11WindowEvents : IDisposable
     private const string LibC = "libc";
 
     private const int Expose = 12;
+    /// <summary>Key press and release, pointer enter, leave and motion, exposure, structure, focus and property changes.</summary>
     private const nint WindowEventMask =
         (1 << 0) | (1 << 1) | (1 << 4) | (1 << 5) | (1 << 6) | (1 << 15) | (1 << 17) | (1 << 21) | (1 << 22);
 
@@ -52,7 +53,7 @@ internal sealed unsafe partial class X11WindowEvents : IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            log($"the window runs its frames while idle: {e.Message}");
+            log($"the window wakes once a frame while idle: {e.Message}");
             return null;
         }
     }
@@ -75,7 +76,7 @@ internal sealed unsafe partial class X11WindowEvents : IDisposable
             var wake = window == 0 ? -1 : eventfd(0, EventFdNonBlocking | EventFdCloseOnExec);
             if (wake < 0)
             {
-                log("the window runs its frames while idle: its X window or an event counter was not found");
+                log("the window wakes once a frame while idle: its X window or an event counter was not found");
                 XCloseDisplay(display);
                 return null;
             }
