@@ -71,6 +71,29 @@ public sealed class IdleWindowTests
     }
 
     [DisplayFact]
+    public void A_window_uncovered_while_it_rests_is_drawn_again()
+    {
+        WindowThread.Run(() =>
+        {
+            using var host = Settled();
+            host.Run(TimeSpan.FromSeconds(0.2));
+            var presented = host.FramesPresented;
+            var (wx, wy) = RaylibDisplay.Position;
+            using (var cover = Process.Start(new ProcessStartInfo("xmessage", ["-geometry", $"300x200+{wx + 50}+{wy + 50}", "covering the window"]) { UseShellExecute = false })!)
+            {
+                // The other window takes the picture's place; nothing is drawn for it while it lies there.
+                host.Run(TimeSpan.FromSeconds(1));
+                cover.Kill();
+                cover.WaitForExit();
+            }
+
+            host.Run(TimeSpan.FromSeconds(5), () => host.FramesPresented > presented);
+
+            Assert.True(host.FramesPresented > presented);
+        });
+    }
+
+    [DisplayFact]
     public void A_notification_falling_due_ends_the_rest()
     {
         WindowThread.Run(() =>
