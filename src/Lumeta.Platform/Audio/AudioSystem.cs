@@ -30,8 +30,22 @@ public sealed class AudioSystem
         }
     }
 
-    /// <summary>True while any source plays something.</summary>
-    public bool IsSounding => sounding.Count > 0;
+    /// <summary>True while any source plays something and is not held where it stands.</summary>
+    public bool IsSounding
+    {
+        get
+        {
+            for (var i = 0; i < sounding.Count; i++)
+            {
+                if (!sounding[i].IsPaused)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     internal void Started(AudioSource source, AudioClip clip, bool oneShot)
     {

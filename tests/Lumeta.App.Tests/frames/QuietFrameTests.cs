@@ -1,5 +1,8 @@
 using Lumeta.App;
+using Lumeta.App.plank;
+using Lumeta.App.Tests.plank;
 using Lumeta.Platform.Headless;
+using Lumeta.Platform.Input;
 using Lumeta.Platform.UI.Rendering;
 
 namespace Lumeta.App.Tests.frames;
@@ -23,6 +26,15 @@ public sealed class QuietFrameTests
         ["dumbbell settings"] = h => h.LoadScene("DumbbellTraining"),
         ["plank settings"] = h => h.LoadScene("PlankTraining"),
         ["record"] = h => h.LoadScene("Record"),
+        ["pushup workout paused while it speaks"] = h =>
+        {
+            h.LoadScene("PushUpTraining");
+            h.Frames(2);
+            h.Tap("EnableTutoria//DisableButton");
+            h.Tap("goScene");
+            h.RunUntil(() => h.IsReachable(h.Find("PauseTraning")) && h.Engine.Audio.IsSounding, 30);
+            h.Tap("PauseTraning");
+        },
     };
 
     public static TheoryData<string> SettledScreens => new(Settled.Keys);
@@ -41,6 +53,24 @@ public sealed class QuietFrameTests
 
         Assert.False(host.Engine.IsBusy, $"{screen}: a frame still times something or plays a sound");
         Assert.True(shown.Matches(host.Engine.Ui.BuildDrawList()), $"{screen}: the picture still changes");
+    }
+
+    [Fact]
+    public void A_paused_plank_workout_comes_to_rest()
+    {
+        using var w = new PlankWorkout(PlankWorkout.Param(PlankSceneManager.eTrainingLevel.VeryEasy));
+        w.RunStartWait();
+        w.Host.Frames(100);
+        w.Host.Services.Input.QueueKey(new KeyPress(Key.P));
+        w.Host.Frames(60);
+
+        var shown = new PresentedDrawList();
+        shown.Keep(w.Host.Engine.Ui.BuildDrawList());
+        w.Host.Step();
+
+        Assert.True(w.Screen.pause.IsPaused);
+        Assert.False(w.Host.Engine.IsBusy);
+        Assert.True(shown.Matches(w.Host.Engine.Ui.BuildDrawList()));
     }
 
     [Theory]
