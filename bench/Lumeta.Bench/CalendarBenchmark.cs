@@ -23,11 +23,7 @@ public class CalendarBenchmark
     public void Setup()
     {
         var dir = Directory.CreateTempSubdirectory("lumeta-bench-").FullName;
-        Directory.CreateDirectory(Path.Combine(dir, "Data"));
-        var first = new DateTime(2024, 5, 1);
-        var lines = Enumerable.Range(0, RECORDS).Select(i => first.AddDays(i * 3650 / RECORDS)).Select(d =>
-            $"{{\"Disp\":true,\"Date\":\"{d.Year}/{d.Month}/{d.Day}\",\"Time\":\"08:00\",\"Genre\":1,\"Level\":0,\"Mode\":0,\"Parts\":0,\"Weight\":0,\"Numbers\":[10,10,8],\"BreakTime\":60,\"KneePad\":0,\"Depth\":0}}\n");
-        File.WriteAllText(Path.Combine(dir, "Data", SaveRecord.DATA_FILENAME), string.Concat(lines));
+        RecordFiles.Write(dir, RECORDS);
         host = new HeadlessHost(new HostOptions { DataDir = dir }, LumetaApp.Install);
         host.LoadScene(RecordScene.NAME);
         host.Frames(30);
@@ -46,6 +42,6 @@ public class CalendarBenchmark
         item.UpdateItem(month);
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public void IdleFrame() => host.Step();
 }
