@@ -10,6 +10,7 @@ using Lumeta.Platform.Objects;
 using Lumeta.Platform.Raylib.Fonts;
 using Lumeta.Platform.Raylib.Rendering;
 using Lumeta.Platform.Storage;
+using Lumeta.Platform.Time;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -48,9 +49,7 @@ public sealed class DesktopHost : AppHost
     private readonly WindowPresenter presenter;
     private readonly WindowRest rest;
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private TimeSpan frameStarted = TimeSpan.MinValue;
-    private TimeSpan nextFrame;
-    private bool rested;
+    private readonly FramePacer pacer;
     private bool inputArrived;
     private int quietFrames;
     private Vector2 lastPointer;
@@ -70,6 +69,7 @@ public sealed class DesktopHost : AppHost
         var fonts = new FontSet(Path.Combine(assets, "fonts"), () => Services.Localization.SelectedLocaleName, Log.Write);
         Engine.Ui.Measurer = new FontTextMeasurer(fonts);
         renderer = new RaylibRenderer(fonts);
+        pacer = new FramePacer(FramePeriod, () => clock.Elapsed, Thread.Sleep);
         presenter = new WindowPresenter(renderer);
         Engine.Drawer = presenter;
         rest = new WindowRest(Log.Write);
@@ -146,7 +146,7 @@ public sealed class DesktopHost : AppHost
         }
 
         Rests++;
-        rested = true;
+        pacer.Rested();
         rest.Wait(length, FramePeriod);
     }
 
@@ -221,11 +221,8 @@ public sealed class DesktopHost : AppHost
     /// <summary>The time since the last frame began; after a rest, one frame's worth, since nothing was timing while the window rested.</summary>
     protected override float FrameSeconds(float? requested)
     {
-        var now = clock.Elapsed;
-        var measured = frameStarted == TimeSpan.MinValue || rested ? FramePeriod : now - frameStarted;
-        frameStarted = now;
-        rested = false;
-        return Math.Min(requested ?? (float)measured.TotalSeconds, MaxFrameTime);
+        var measured = (float)pacer.BeginFrame().TotalSeconds;
+        return Math.Min(requested ?? measured, MaxFrameTime);
     }
 
     protected override bool BeginFrame()
@@ -279,26 +276,9 @@ public sealed class DesktopHost : AppHost
         }
 
         presenter.EndFrame();
-        Pace();
-    }
-
-    /// <summary>
-    /// Sleeps until the frame's moment (unless frames are to run as fast as they can). Moments
-    /// lie a period apart, so a sleep that ends early or late is made up by the next one; a frame
-    /// that ran past its moment starts the count anew.
-    /// </summary>
-    private void Pace()
-    {
-        if (Options.Unthrottled)
+        if (!Options.Unthrottled)
         {
-            return;
-        }
-
-        var now = clock.Elapsed;
-        nextFrame = nextFrame + FramePeriod > now ? nextFrame + FramePeriod : now;
-        if (nextFrame > now)
-        {
-            Thread.Sleep(nextFrame - now);
+            pacer.EndFrame();
         }
     }
 
