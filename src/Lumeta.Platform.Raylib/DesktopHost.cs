@@ -106,7 +106,7 @@ public sealed class DesktopHost : AppHost
     /// True when the frame just run drew nothing new, read no input, and left nothing that needs
     /// the next frame on time (<see cref="Engine.IsBusy"/>): a wait for the next event is safe.
     /// </summary>
-    public bool IsQuiet => !presenter.Drawing && !inputArrived && !Engine.IsBusy;
+    public bool IsQuiet => !presenter.Drew && !inputArrived && !Engine.IsBusy;
 
     /// <summary>Runs frames until the window is closed.</summary>
     public void Run() => Run(Timeout.InfiniteTimeSpan);

@@ -30,6 +30,9 @@ internal sealed class WindowPresenter(RaylibRenderer renderer) : IFrameStage
     /// <summary>The frame under way has been drawn and is to be swapped at its end.</summary>
     public bool Drawing { get; private set; }
 
+    /// <summary>The last frame that ended was drawn and swapped.</summary>
+    public bool Drew { get; private set; }
+
     /// <summary>Frames put on screen since the window opened for this host.</summary>
     public long Presented { get; private set; }
 
@@ -67,6 +70,7 @@ internal sealed class WindowPresenter(RaylibRenderer renderer) : IFrameStage
     /// <summary>Ends the frame: a drawn one is swapped onto the screen; either way the window's events are read.</summary>
     public void EndFrame()
     {
+        Drew = Drawing;
         if (!Drawing)
         {
             PollInputEvents();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lumeta.App.pushup;
 using Lumeta.App.widgets;
 using Lumeta.Platform.Notifications;
 using Lumeta.Platform.Raylib;
@@ -67,6 +68,23 @@ public sealed class IdleWindowTests
             Assert.Equal(rests, host.Rests);
             // Half a second out and half a second in at a twentieth of a second a frame.
             Assert.True(host.FramesPresented - presented >= 20, $"{host.FramesPresented - presented} frames presented");
+        });
+    }
+
+    [DisplayFact]
+    public void A_workout_runs_from_its_announcements_into_its_counts_without_a_rest()
+    {
+        WindowThread.Run(() =>
+        {
+            using var host = Settled();
+            var rests = host.Rests;
+            host.Tap("EnableTutoria//DisableButton");
+            host.Tap("goScene");
+
+            host.Run(TimeSpan.FromSeconds(20), () => host.Find("Training(Clone)")?.GetComponent<PushUpTraining>() is { m_pushupCounter: >= 2 });
+
+            Assert.True(host.Find("Training(Clone)")?.GetComponent<PushUpTraining>() is { m_pushupCounter: >= 2 });
+            Assert.Equal(rests, host.Rests);
         });
     }
 
