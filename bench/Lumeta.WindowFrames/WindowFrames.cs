@@ -20,18 +20,18 @@ internal static class WindowFrames
     {
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
         var screens = args.Length > 1 ? args[1..] : ["settings", "counting", "title"];
-        Console.WriteLine("screen\tframe (median, mean)\tupdate\tdraw list\trenderer calls\tbatch to driver (medians, us)");
+        Console.WriteLine("screen\tframe: median mean\tupdate\tdraw list + renderer calls\tbatch to driver (medians, us)");
         foreach (var screen in screens)
         {
             var m = Measure(screen, frames);
             Console.WriteLine(FormattableString.Invariant(
-                $"{screen}\t{Median(m.Frame):F1} {m.Frame.Average():F1}\t{Median(m.Update):F1}\t{Median(m.List):F1}\t{Median(m.Render):F1}\t{Median(m.Flush):F1}"));
+                $"{screen}\t{Median(m.Frame):F1} {m.Frame.Average():F1}\t{Median(m.Update):F1}\t{Median(m.Render):F1}\t{Median(m.Flush):F1}"));
         }
 
         return 0;
     }
 
-    private static (double[] Frame, double[] Update, double[] List, double[] Render, double[] Flush) Measure(string screen, int frames)
+    private static (double[] Frame, double[] Update, double[] Render, double[] Flush) Measure(string screen, int frames)
     {
         using var host = new DesktopHost(
             new HostOptions { Locale = "ja", KeepLocaleChoice = true, FrameTime = 1f / 60f, Unthrottled = true, KeepWindowOpen = true },
@@ -40,16 +40,15 @@ internal static class WindowFrames
         Reach(host, screen);
         var drawer = new TimedDrawer(host.Engine.Drawer!);
         host.Engine.Drawer = drawer;
-        var m = (new double[frames], new double[frames], new double[frames], new double[frames], new double[frames]);
+        var m = (new double[frames], new double[frames], new double[frames], new double[frames]);
         for (var i = 0; i < frames; i++)
         {
             var start = ThreadClock.Microseconds();
             host.Step();
             m.Item1[i] = drawer.Flushed - start;
             m.Item2[i] = drawer.Started - start;
-            m.Item3[i] = drawer.Listed - drawer.Started;
-            m.Item4[i] = drawer.Rendered - drawer.Listed;
-            m.Item5[i] = drawer.Flushed - drawer.Rendered;
+            m.Item3[i] = drawer.Rendered - drawer.Started;
+            m.Item4[i] = drawer.Flushed - drawer.Rendered;
         }
 
         return m;

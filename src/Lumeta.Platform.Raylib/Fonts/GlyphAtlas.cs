@@ -1,6 +1,5 @@
-using System.Numerics;
+using Lumeta.Platform.Raylib.Rendering;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Lumeta.Platform.Raylib.Fonts;
 
@@ -34,11 +33,12 @@ internal sealed class GlyphAtlas(IReadOnlyList<GlyphPage> pages)
     }
 
     /// <summary>Draws a glyph with its pen position at x and the top of its face's ascent at y.</summary>
-    public void Draw(int codepoint, float x, float y, Color tint)
+    public void Draw(int codepoint, float x, float y, Color tint, QuadClip quads)
     {
         if (glyphs.TryGetValue(codepoint, out var g) && g.Width > 0)
         {
-            DrawTextureRec(pages[g.Page].Texture, g.Source, new Vector2(x + g.OffsetX - Padding, y + g.OffsetY - Padding), tint);
+            var dest = new Rectangle(x + g.OffsetX - Padding, y + g.OffsetY - Padding, g.Source.Width, g.Source.Height);
+            quads.Draw(pages[g.Page].Texture, g.Source, dest, tint);
         }
     }
 

@@ -13,7 +13,7 @@ namespace Lumeta.Platform.Raylib.Fonts;
 /// </summary>
 internal sealed unsafe class GlyphAtlases : IDisposable
 {
-    private const int MaxPages = 3;
+    private const int MaxPages = 4;
 
     private readonly Dictionary<(string Face, int Pixels), GlyphAtlas> atlases = [];
     private readonly List<GlyphPage> pages = [];

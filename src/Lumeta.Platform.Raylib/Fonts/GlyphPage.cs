@@ -11,7 +11,8 @@ namespace Lumeta.Platform.Raylib.Fonts;
 /// </summary>
 internal sealed unsafe class GlyphPage : IDisposable
 {
-    public const int Size = 1024;
+    public const int Width = 1024;
+    public const int Height = 512;
 
     /// <summary>The white block's inside, away from its edges so filtering sees only white.</summary>
     public static readonly Rectangle White = new(1, 1, 2, 2);
@@ -29,7 +30,7 @@ internal sealed unsafe class GlyphPage : IDisposable
     /// <summary>An empty page (no colour, no coverage; premultiplied, as the renderer blends) but for the white block.</summary>
     public static GlyphPage Create()
     {
-        var bytes = Size * Size * 2;
+        var bytes = Width * Height * 2;
         var data = (byte*)NativeMemory.Alloc((nuint)bytes);
         try
         {
@@ -37,10 +38,10 @@ internal sealed unsafe class GlyphPage : IDisposable
             pixels.Clear();
             for (var row = 0; row < WhiteBlock; row++)
             {
-                pixels.Slice(row * Size * 2, WhiteBlock * 2).Fill(255);
+                pixels.Slice(row * Width * 2, WhiteBlock * 2).Fill(255);
             }
 
-            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var image = new Image { Data = data, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             var texture = LoadTextureFromImage(image);
             SetTextureFilter(texture, TextureFilter.Bilinear);
             return new GlyphPage(texture);
@@ -54,13 +55,13 @@ internal sealed unsafe class GlyphPage : IDisposable
     /// <summary>Finds room for a box of the given size; false when the page is full for it.</summary>
     public bool TryPlace(int width, int height, out int left, out int top)
     {
-        if (x + width > Size)
+        if (x + width > Width)
         {
             (x, y, shelf) = (0, y + shelf, 0);
         }
 
         (left, top) = (x, y);
-        if (width > Size || y + height > Size)
+        if (width > Width || y + height > Height)
         {
             return false;
         }

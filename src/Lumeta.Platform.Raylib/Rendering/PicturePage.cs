@@ -74,13 +74,13 @@ internal sealed class PicturePage : IDisposable
     /// Draws the box of a mesh with the mesh's origin (its picture's top left corner) at a point,
     /// scaled, with a tint (multiplied by its alpha).
     /// </summary>
-    public void Draw(Rectangle box, ShapeMesh mesh, Vector2 at, Vector2 scale, Color tint)
+    public void Draw(QuadClip quads, Rectangle box, ShapeMesh mesh, Vector2 at, Vector2 scale, Color tint)
     {
         at += mesh.Min * scale;
         // Render textures are stored upside down; a negative source height turns them back.
         var source = new Rectangle(box.X, height - box.Y - box.Height, box.Width, -box.Height);
         var dest = new Rectangle(at.X - (Margin * scale.X), at.Y - (Margin * scale.Y), box.Width * scale.X, box.Height * scale.Y);
-        DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0, tint);
+        quads.Draw(target.Texture, source, dest, tint);
     }
 
     private void EnsureTexture()

@@ -11,49 +11,52 @@ namespace Lumeta.Platform.Raylib.Rendering;
 /// Draws vector pictures and the toolkit's rounded rectangles, all with edges that fade over a
 /// pixel. A picture is tessellated and drawn into a box of a picture page once; each frame it is
 /// one quad from that page, tinted by the command's colour. Its alpha applies to the picture as a
-/// whole, since the page holds it composed. Pictures of more than a quarter page get a page of
-/// their own.
+/// whole, since the page holds it composed. Pictures share pages that are strips added as they
+/// are needed; a picture larger than a strip gets a page of its own.
 /// </summary>
 internal sealed unsafe class PicturePainter : IDisposable
 {
-    private const int SharedPageSize = 1024;
+    /// <summary>Shared pages are strips, added as pictures need them, so memory follows use.</summary>
+    private const int StripWidth = 1024;
+
+    private const int StripHeight = 256;
+
+    /// <summary>Strips kept before all are cleared and pictures drawn into them anew.</summary>
+    private const int MaxStrips = 6;
 
     /// <summary>Largest corner cut from a disc on the glyph pages, in pixels.</summary>
     private const int MaxDiscRadius = 128;
 
     private readonly GlyphAtlases atlases;
     private readonly PictureMeshes meshes = new();
-    private readonly PicturePage shared = new(SharedPageSize, SharedPageSize);
+    private readonly List<PicturePage> strips = [];
     private readonly Tessellation scratch = new();
     private Material material;
     private PictureMeshes.Entry? prepared;
     private Vector2 preparedSize;
 
-    public PicturePainter(GlyphAtlases atlases) => this.atlases = atlases;
+    private readonly QuadClip quads;
+
+    public PicturePainter(GlyphAtlases atlases, QuadClip quads) => (this.atlases, this.quads) = (atlases, quads);
 
     /// <summary>
     /// Makes sure a picture command's picture is in a page at the size it is drawn. It draws into
-    /// the page when it must, so call it outside any clip or turn; true when the clip was lifted
-    /// (the caller sets it again).
+    /// the page when it must, so call it outside any turn (no scissor is in force between commands).
     /// </summary>
-    public bool Prepare(in DrawCommand c)
+    public void Prepare(in DrawCommand c)
     {
         prepared = null;
         if (!Visible(c, out var size) || meshes.Get(c.Picture!, size) is not { Mesh: { } mesh } entry)
         {
-            return false;
+            return;
         }
 
         (prepared, preparedSize) = (entry, size);
-        if (entry.Page is not null)
+        if (entry.Page is null)
         {
-            return false;
+            Place(entry);
+            entry.Page!.Render(entry.Box, mesh, Material(), Vector2.One);
         }
-
-        EndScissorMode();
-        Place(entry);
-        entry.Page!.Render(entry.Box, mesh, Material(), Vector2.One);
-        return true;
     }
 
     /// <summary>Draws the picture <see cref="Prepare"/> readied for this command, unrotated (the caller turns it).</summary>
@@ -62,7 +65,7 @@ internal sealed unsafe class PicturePainter : IDisposable
         if (prepared is { Page: { } page, Mesh: { } mesh } entry)
         {
             var at = new Vector2(MathF.Round(c.Rect.X), MathF.Round(c.Rect.Y));
-            page.Draw(entry.Box, mesh, at, entry.ScaleTo(preparedSize), Colors.Premultiplied(c.Color));
+            page.Draw(quads, entry.Box, mesh, at, entry.ScaleTo(preparedSize), Colors.Premultiplied(c.Color));
         }
 
         prepared = null;
@@ -71,7 +74,7 @@ internal sealed unsafe class PicturePainter : IDisposable
     private void Place(PictureMeshes.Entry entry)
     {
         var (w, h) = PicturePage.BoxFor(entry.Mesh!);
-        if (w > SharedPageSize / 2 || h > SharedPageSize / 2)
+        if (w > StripWidth || h > StripHeight)
         {
             var own = new PicturePage(w, h);
             own.TryPlace(w, h, out var whole);
@@ -79,14 +82,36 @@ internal sealed unsafe class PicturePainter : IDisposable
             return;
         }
 
-        if (!shared.TryPlace(w, h, out var box))
+        if (strips.Count == 0 || !strips[^1].TryPlace(w, h, out var box))
         {
-            shared.Reset();
-            meshes.LeavePage(shared);
-            shared.TryPlace(w, h, out box);
+            NewStrip().TryPlace(w, h, out box);
         }
 
-        entry.PutOn(shared, box, owned: false);
+        entry.PutOn(strips[^1], box, owned: false);
+    }
+
+    /// <summary>A fresh strip, or the first one cleared once there are as many as are kept.</summary>
+    private PicturePage NewStrip()
+    {
+        if (strips.Count < MaxStrips)
+        {
+            strips.Add(new PicturePage(StripWidth, StripHeight));
+            return strips[^1];
+        }
+
+        foreach (var strip in strips)
+        {
+            meshes.LeavePage(strip);
+        }
+
+        for (var i = 1; i < strips.Count; i++)
+        {
+            strips[i].Dispose();
+        }
+
+        strips.RemoveRange(1, strips.Count - 1);
+        strips[0].Reset();
+        return strips[0];
     }
 
     private static bool Visible(in DrawCommand c, out Vector2 size)
@@ -114,7 +139,7 @@ internal sealed unsafe class PicturePainter : IDisposable
     {
         if (radius <= 0 || r.Width <= 0 || r.Height <= 0)
         {
-            DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), color);
+            quads.Rect(r, color);
             return;
         }
 
@@ -123,6 +148,7 @@ internal sealed unsafe class PicturePainter : IDisposable
         var (texture, box) = whole is >= 1 and <= MaxDiscRadius ? atlases.Disc(whole) : default;
         if (texture.Id == 0)
         {
+            using var scissor = quads.Scissor();
             Tessellated(r, radius, color);
             return;
         }
@@ -142,7 +168,7 @@ internal sealed unsafe class PicturePainter : IDisposable
                 if (dest.Width > 0 && dest.Height > 0)
                 {
                     var source = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
-                    DrawTexturePro(texture, source, dest, Vector2.Zero, 0, color);
+                    quads.Draw(texture, source, dest, color);
                 }
             }
         }
@@ -206,7 +232,12 @@ internal sealed unsafe class PicturePainter : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        shared.Dispose();
+        foreach (var strip in strips)
+        {
+            strip.Dispose();
+        }
+
+        strips.Clear();
         if (material.Maps is not null)
         {
             // The default material shares raylib's default shader and texture: only its maps are its own.

@@ -9,8 +9,8 @@ namespace Lumeta.Platform.Raylib.Rendering;
 
 /// <summary>
 /// Draws the toolkit's draw list through raylib, in list order: rounded rectangles, vector
-/// pictures and lines of text, each turned about its origin when rotated, inside the scissor
-/// rectangle of the innermost clip. A half-transparent picture is blended as a whole. Everything
+/// pictures and lines of text, each turned about its origin when rotated, cut to the innermost
+/// clip. A half-transparent picture is blended as a whole. Everything
 /// is blended with premultiplied colour, and shapes, glyphs and pictures come from a few shared
 /// textures, so raylib draws a screen in a handful of batches. It is the engine's draw slot.
 /// </summary>
@@ -18,13 +18,14 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
 {
     private readonly Stack<UiRect> clips = new();
     private readonly GlyphAtlases atlases = new();
+    private readonly QuadClip quads = new();
     private readonly PicturePainter pictures;
     private readonly TextPainter text;
 
     public RaylibRenderer(FontSet fonts)
     {
-        text = new TextPainter(fonts, atlases);
-        pictures = new PicturePainter(atlases);
+        text = new TextPainter(fonts, atlases, quads);
+        pictures = new PicturePainter(atlases, quads);
     }
 
     public void Run(Engine engine)
@@ -47,17 +48,13 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
             {
                 case DrawCommandKind.PushClip:
                     clips.Push(c.Rect);
-                    Scissor(c.Rect);
+                    quads.Clip = c.Rect;
                     break;
                 case DrawCommandKind.PopClip:
                     PopClip();
                     break;
                 case DrawCommandKind.Picture:
-                    if (pictures.Prepare(c))
-                    {
-                        RestoreClip();
-                    }
-
+                    pictures.Prepare(c);
                     DrawTurned(c);
                     break;
                 default:
@@ -66,12 +63,8 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
             }
         }
 
-        if (clips.Count > 0)
-        {
-            clips.Clear();
-            EndScissorMode();
-        }
-
+        clips.Clear();
+        quads.Clip = null;
         EndBlendMode();
         pictures.EndFrame();
         atlases.EndFrame();
@@ -84,29 +77,13 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
             clips.Pop();
         }
 
-        RestoreClip();
+        quads.Clip = clips.TryPeek(out var clip) ? clip : null;
     }
 
-    private void RestoreClip()
-    {
-        if (clips.TryPeek(out var clip))
-        {
-            Scissor(clip);
-        }
-        else
-        {
-            EndScissorMode();
-        }
-    }
-
-    private static void Scissor(UiRect r)
-    {
-        var x = (int)MathF.Floor(r.X);
-        var y = (int)MathF.Floor(r.Y);
-        BeginScissorMode(x, y, (int)MathF.Ceiling(r.X + r.Width) - x, (int)MathF.Ceiling(r.Y + r.Height) - y);
-    }
-
-    /// <summary>A rotated command is drawn upright inside a transform that turns it about its origin.</summary>
+    /// <summary>
+    /// A rotated command is drawn upright inside a transform that turns it about its origin; its
+    /// quads cannot be cut upright, so a clip around it is the scissor's.
+    /// </summary>
     private void DrawTurned(in DrawCommand c)
     {
         if (c.Rotation == 0)
@@ -114,6 +91,8 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
             Draw(c);
             return;
         }
+
+        using var scissor = quads.Scissor();
 
         Rlgl.PushMatrix();
         Rlgl.Translatef(c.Origin.X, c.Origin.Y, 0);

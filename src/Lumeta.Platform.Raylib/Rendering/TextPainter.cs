@@ -10,7 +10,7 @@ namespace Lumeta.Platform.Raylib.Rendering;
 /// pixel size it is shown at. Glyphs advance by the same metrics the layout measured with, and
 /// start on whole pixels, so text is crisp and fits the width it was given.
 /// </summary>
-internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases)
+internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases, QuadClip quads)
 {
     /// <summary>The baseline sits this many ems below the middle of the line box, which centres
     /// Latin capitals and CJK characters alike.</summary>
@@ -39,10 +39,10 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases)
                 var pixels = Pixels(face, size);
                 var ascent = (int)(face.Ascender * pixels / (float)(face.Ascender - face.Descender));
                 var atlas = Atlas(face, pixels);
-                atlas.Draw(codepoint, MathF.Round(pen), baseline - ascent, color);
+                atlas.Draw(codepoint, MathF.Round(pen), baseline - ascent, color, quads);
                 if (c.Bold && !IsBoldFace(face))
                 {
-                    atlas.Draw(codepoint, MathF.Round(pen + EmboldenOffset(size)), baseline - ascent, color);
+                    atlas.Draw(codepoint, MathF.Round(pen + EmboldenOffset(size)), baseline - ascent, color, quads);
                 }
             }
 
