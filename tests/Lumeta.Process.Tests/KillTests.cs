@@ -60,11 +60,11 @@ public sealed class KillTests : IDisposable
         {
             var before = RecordLines().Length;
             var deleting = trial % 3 == 2;
-            var (appends, rewrites) = deleting
-                ? RunAndKill(random.Next(MinDelayMs, MaxDelayMs), deletions, "Record")
-                : RunAndKill(random.Next(MinDelayMs, MaxDelayMs), workouts, "PushUpTraining");
-            finished += appends;
-            AssertWhole(before + appends - rewrites, $"after kill {trial + 1}");
+            var reported = deleting
+                ? RunAndKill(random.Next(MinDelayMs, MaxDelayMs), deletions, "Record", before)
+                : RunAndKill(random.Next(MinDelayMs, MaxDelayMs), workouts, "PushUpTraining", before);
+            finished += reported.Appends;
+            AssertWhole(reported.Records, $"after kill {trial + 1} ({(deleting ? "deleting" : "workouts")}: {before} records before, {reported.Appends} appends and {reported.Rewrites} rewrites reported)");
         }
 
         File.WriteAllText(workouts, "frames 2\n");
@@ -73,22 +73,26 @@ public sealed class KillTests : IDisposable
         Assert.True(finished > 0, "no workout finished before a kill: the kills came too early to test anything");
     }
 
-    /// <summary>Starts the app, kills it after the delay, and returns how many records it reported
-    /// appended and how many rewrites (each a deletion of one record) it reported.</summary>
-    private (int Appends, int Rewrites) RunAndKill(int delayMs, string script, string scene)
+    /// <summary>Starts the app, kills it after the delay, and returns what its trace reported of the
+    /// record file: the appends, the rewrites (a deletion, or the empty file made where there was none)
+    /// and how many records the file holds after the last reported write.</summary>
+    private (int Appends, int Rewrites, int Records) RunAndKill(int delayMs, string script, string scene, int before)
     {
-        var appends = 0;
-        var rewrites = 0;
+        var (appends, rewrites, records) = (0, 0, before);
+        var gate = new object();
         using var app = AppProcess.Start("--headless", "--script", script, "--data-dir", Data, "--dt", "0.25", "--scene", scene);
         app.OutputDataReceived += (_, e) =>
         {
-            if (e.Data?.Contains(AppendTrace, StringComparison.Ordinal) == true)
+            lock (gate)
             {
-                Interlocked.Increment(ref appends);
-            }
-            else if (e.Data?.Contains(RewriteTrace, StringComparison.Ordinal) == true)
-            {
-                Interlocked.Increment(ref rewrites);
+                if (e.Data?.Contains(AppendTrace, StringComparison.Ordinal) == true)
+                {
+                    (appends, records) = (appends + 1, records + 1);
+                }
+                else if (e.Data?.Contains(RewriteTrace, StringComparison.Ordinal) == true)
+                {
+                    (rewrites, records) = (rewrites + 1, LinesWritten(e.Data) ?? records - 1);
+                }
             }
         };
         app.BeginOutputReadLine();
@@ -96,7 +100,18 @@ public sealed class KillTests : IDisposable
         Task.Delay(delayMs).Wait();
         app.Kill();
         app.WaitForExit();
-        return (appends, rewrites);
+        lock (gate)
+        {
+            return (appends, rewrites, records);
+        }
+    }
+
+    /// <summary>The number of lines a traced whole-file write put in the file; null where the trace
+    /// leaves a large file's bytes out (then the rewrite is a deletion of one record).</summary>
+    private static int? LinesWritten(string traceLine)
+    {
+        using var trace = JsonDocument.Parse(traceLine);
+        return trace.RootElement.GetProperty("bytes").GetString()?.Split('\n').Count(l => l.Length > 0);
     }
 
     private string[] RecordLines()
@@ -105,8 +120,8 @@ public sealed class KillTests : IDisposable
         return File.Exists(records) ? File.ReadAllLines(records) : [];
     }
 
-    /// <summary>Every file parses, none had to be set aside, and the record file holds the expected
-    /// number of records, or one more or one fewer when the kill fell inside an append or a deletion.</summary>
+    /// <summary>Every file parses, none had to be set aside, and the record file holds the records the
+    /// last reported write left, or one more or one fewer when the kill fell inside an append or a deletion.</summary>
     private void AssertWhole(int expected, string when)
     {
         if (!Directory.Exists(Data))
@@ -125,7 +140,7 @@ public sealed class KillTests : IDisposable
         Assert.Empty(Directory.GetFiles(Data, "*.damaged*", SearchOption.AllDirectories));
         var lines = RecordLines();
         Assert.All(lines, l => Parse(l, $"record line {when}").Dispose());
-        Assert.InRange(lines.Length, expected - 1, expected + 1);
+        Assert.True(Math.Abs(lines.Length - expected) <= 1, $"{lines.Length} records {when}, {expected} reported");
     }
 
     private static JsonDocument Parse(string text, string what)
