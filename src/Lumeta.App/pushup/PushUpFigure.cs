@@ -39,9 +39,11 @@ public static class PushUpFigure
     /// Draws the figure, the floor line and what the figure rests on into a picture, centred
     /// across it, the floor's top at <paramref name="floor"/>, the figure's gap lines in the
     /// background's colour <paramref name="gap"/>. The floor and the mat or box come last, so
-    /// they are whole where the gap lines meet them.
+    /// they are whole where the gap lines meet them. With <paramref name="lowered"/> a faint copy
+    /// of the figure at that depth lies behind it, the hands and knees or toes in the same place,
+    /// so the picture shows how far down the movement goes.
     /// </summary>
-    public static Picture Draw(Picture picture, float depth, PushUpForm form, float floor, float scale, ColorF gap, bool guide = false, ColorF? body = null)
+    public static Picture Draw(Picture picture, float depth, PushUpForm form, float floor, float scale, ColorF gap, bool guide = false, ColorF? body = null, float? lowered = null)
     {
         ArgumentNullException.ThrowIfNull(picture);
         var pose = PoseAt(depth, form);
@@ -49,6 +51,17 @@ public static class PushUpFigure
         var ground = MathF.Min(joints.NearHand.Y, joints.FarHand.Y) - Pose.HandRadius - form.HandsRaised;
         var blocks = Blocks(joints, form, ground);
         var (min, max) = joints.Bounds(pose);
+        var ghost = lowered is { } d ? PoseAt(d, form) : null;
+        var ghostShift = Vector2.Zero;
+        if (ghost is not null)
+        {
+            var ghostJoints = ghost.Joints();
+            ghostShift = Contact(joints, form) - Contact(ghostJoints, form);
+            var (gMin, gMax) = ghostJoints.Bounds(ghost);
+            min = Vector2.Min(min, gMin + ghostShift);
+            max = Vector2.Max(max, gMax + ghostShift);
+        }
+
         foreach (var b in blocks)
         {
             min.X = MathF.Min(min.X, b.X);
@@ -62,6 +75,7 @@ public static class PushUpFigure
             Guide(picture, hip + (from * scale), hip + (joints.HeadCenter * scale), scale);
         }
 
+        ghost?.ToPicture(picture, Pictogram.Context, null, scale, hip + (ghostShift * scale), gap);
         pose.ToPicture(picture, body ?? Pictogram.Figure, null, scale, hip, gap);
         picture.FloorLine(floor);
         foreach (var b in blocks)

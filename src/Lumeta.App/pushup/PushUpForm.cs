@@ -4,7 +4,7 @@ namespace Lumeta.App.pushup;
 
 /// <summary>
 /// How a push-up is done: on the knees or the toes, the hands or the feet raised on a box (in
-/// torso lengths), or on one arm. Each built-in level is its own form, from the easiest to the hardest.
+/// torso lengths), or on one arm.
 /// </summary>
 public readonly record struct PushUpForm(bool Knees, float HandsRaised, float FeetRaised, bool OneArm)
 {
@@ -14,25 +14,15 @@ public readonly record struct PushUpForm(bool Knees, float HandsRaised, float Fe
     /// <summary>On the knees, on a mat.</summary>
     public static readonly PushUpForm KneesDown = new(true, MAT, MAT, false);
 
-    /// <summary>On the toes, the hands on a box: the body slopes up and carries less of its weight.</summary>
-    public static readonly PushUpForm Incline = new(false, 0.45f, 0, false);
-
     /// <summary>On the toes, hands and feet on the floor.</summary>
     public static readonly PushUpForm Floor = new(false, 0, 0, false);
 
-    /// <summary>On the toes, the feet on a box: the head lower than the feet.</summary>
-    public static readonly PushUpForm Decline = new(false, 0, 1f, false);
+    /// <summary>
+    /// The form a level asks for: every built-in level but Extra hard is done on the knees, as its
+    /// tutorial page and its record say; Extra hard and a custom level on the toes.
+    /// </summary>
+    public static PushUpForm Of(eLevel level) => level is eLevel.ExtraHard || PushUpProgramme.IsCustom(level) ? Floor : KneesDown;
 
-    /// <summary>On the toes, one hand on the floor and the other on the back.</summary>
-    public static readonly PushUpForm OneHand = new(false, 0, 0, true);
-
-    /// <summary>The form a built-in level shows; a custom level shows the floor push-up.</summary>
-    public static PushUpForm Of(eLevel level) => level switch
-    {
-        eLevel.Beginner => KneesDown,
-        eLevel.Easy => Incline,
-        eLevel.Hard => Decline,
-        eLevel.ExtraHard => OneHand,
-        _ => Floor,
-    };
+    /// <summary>How deep a built-in level goes down: Beginner half way (elbows at a right angle), the others until the chest nears the floor.</summary>
+    public static float Depth(eLevel level) => level == eLevel.Beginner ? 0.5f : 1f;
 }

@@ -17,12 +17,18 @@ public static class PushUpPictures
     private static readonly ColorF Figure = Pictogram.Figure;
     private static readonly ColorF Accent = Palette.Orange;
 
-    /// <summary>The level marks and above them the figure on its floor line; the figure is drawn smaller than the side view, so a raised box fits under it.</summary>
+    /// <summary>The level marks and above them the figure on its floor line and the count it asks for.</summary>
     private const float LevelHeight = 140;
     private const float LevelFloor = 30;
     private const float LevelScale = 53;
+    private const float CountHeight = 32;
+    private const float CountStroke = 6;
 
-    /// <summary>A built-in level's own form of push-up with its level marks; sliders for a custom one.</summary>
+    /// <summary>
+    /// A built-in level's push-up: the figure with arms straight over a faint copy at the depth the
+    /// level goes down to, the repetitions of a set as "×N" (the levels on the knees differ only in
+    /// those), and the level marks; sliders for a custom one.
+    /// </summary>
     public static Picture Level(eLevel level)
     {
         if (PushUpOriginalProgramme.IsOriginal(level))
@@ -31,7 +37,8 @@ public static class PushUpPictures
         }
 
         var picture = new Picture(PushUpFigure.WIDTH, LevelHeight);
-        PushUpFigure.Draw(picture, 0, PushUpForm.Of(level), LevelFloor, LevelScale, ColorF.White);
+        PushUpFigure.Draw(picture, 0, PushUpForm.Of(level), LevelFloor, LevelScale, ColorF.White, lowered: PushUpForm.Depth(level));
+        picture.Count(new Vector2(12, LevelHeight - CountHeight - 6), Repetitions(level), CountHeight, CountStroke, Figure);
         for (var i = 0; i < 5; i++)
         {
             picture.RoundedRect(new UiRect(60 + (i * 26), 4, 18, 12), 6, i <= (int)level ? Accent : Body);
@@ -39,6 +46,10 @@ public static class PushUpPictures
 
         return picture;
     }
+
+    /// <summary>The repetitions of a built-in level's first set, the most it asks for in one set in either mode.</summary>
+    public static int Repetitions(eLevel level) =>
+        PushUpProgrammeTables.TraningSets().First(s => s.mode == eMode.Training && s.level == level && s.setnum == 1).pushup_num;
 
     /// <summary>Three sliders, their knobs set differently for each custom programme.</summary>
     private static Picture Sliders(Picture picture, int variant)

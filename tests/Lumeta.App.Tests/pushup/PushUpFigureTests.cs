@@ -10,11 +10,15 @@ public class PushUpFigureTests
     private static readonly Dictionary<string, PushUpForm> Forms = new()
     {
         [nameof(PushUpForm.KneesDown)] = PushUpForm.KneesDown,
-        [nameof(PushUpForm.Incline)] = PushUpForm.Incline,
         [nameof(PushUpForm.Floor)] = PushUpForm.Floor,
-        [nameof(PushUpForm.Decline)] = PushUpForm.Decline,
-        [nameof(PushUpForm.OneHand)] = PushUpForm.OneHand,
+        [Incline] = new(false, 0.45f, 0, false),
+        [Decline] = new(false, 0, 1f, false),
+        [OneHand] = new(false, 0, 0, true),
     };
+
+    private const string Incline = "hands on a box";
+    private const string Decline = "feet on a box";
+    private const string OneHand = "one arm";
 
     [Theory]
     [InlineData(0f, nameof(PushUpForm.Floor))]
@@ -22,12 +26,12 @@ public class PushUpFigureTests
     [InlineData(1f, nameof(PushUpForm.Floor))]
     [InlineData(0f, nameof(PushUpForm.KneesDown))]
     [InlineData(1f, nameof(PushUpForm.KneesDown))]
-    [InlineData(0f, nameof(PushUpForm.Incline))]
-    [InlineData(0.5f, nameof(PushUpForm.Incline))]
-    [InlineData(0f, nameof(PushUpForm.Decline))]
-    [InlineData(1f, nameof(PushUpForm.Decline))]
-    [InlineData(0f, nameof(PushUpForm.OneHand))]
-    [InlineData(0.5f, nameof(PushUpForm.OneHand))]
+    [InlineData(0f, Incline)]
+    [InlineData(0.5f, Incline)]
+    [InlineData(0f, Decline)]
+    [InlineData(1f, Decline)]
+    [InlineData(0f, OneHand)]
+    [InlineData(0.5f, OneHand)]
     public void The_hands_and_the_toes_or_knees_rest_on_their_surfaces_at_every_depth(float depth, string name)
     {
         var form = Forms[name];
@@ -43,10 +47,10 @@ public class PushUpFigureTests
 
     [Theory]
     [InlineData(nameof(PushUpForm.KneesDown))]
-    [InlineData(nameof(PushUpForm.Incline))]
+    [InlineData(Incline)]
     [InlineData(nameof(PushUpForm.Floor))]
-    [InlineData(nameof(PushUpForm.Decline))]
-    [InlineData(nameof(PushUpForm.OneHand))]
+    [InlineData(Decline)]
+    [InlineData(OneHand)]
     public void Arms_straight_hold_the_shoulders_an_arm_above_the_hand_and_the_body_stays_straight(string name)
     {
         var form = Forms[name];
@@ -67,7 +71,7 @@ public class PushUpFigureTests
         Assert.Equal(heights.OrderDescending(), heights);
     }
 
-    /// <summary>Two levels that differ only by a slightly deeper bend look the same at the picker's size: every level must differ by more.</summary>
+    /// <summary>Two levels that differ only by a slightly deeper bend or by a count look the same at the picker's size unless their shapes differ: every level must differ by more.</summary>
     [Fact]
     public void Every_level_has_a_picture_of_its_own()
     {
@@ -81,6 +85,23 @@ public class PushUpFigureTests
                 Assert.False(LookAlike(drawn[a], drawn[b]), $"{levels[a]} and {levels[b]} look alike");
             }
         }
+    }
+
+    /// <summary>A level's picture shows what its tutorial page asks for and its record stores: knees or toes, how deep, how many.</summary>
+    [Theory]
+    [InlineData(eLevel.Beginner)]
+    [InlineData(eLevel.Easy)]
+    [InlineData(eLevel.Standard)]
+    [InlineData(eLevel.Hard)]
+    [InlineData(eLevel.ExtraHard)]
+    public void A_level_picture_shows_the_push_up_its_record_stores(eLevel level)
+    {
+        var record = new Lumeta.App.records.SaveData();
+        PushUpTrainingRecord.Fill(record, new PushUpSetting_Data { Level = level, Mode = eMode.Training }, DateTime.UnixEpoch);
+
+        Assert.Equal(record.KneePad == (int)eKneePad.ON, PushUpForm.Of(level).Knees);
+        Assert.Equal(record.Depth == (int)eDepth.Half, PushUpForm.Depth(level) < 1);
+        Assert.Equal(record.Numbers![0], PushUpPictures.Repetitions(level));
     }
 
     [Theory]
@@ -108,12 +129,17 @@ public class PushUpFigureTests
         return j.Shoulder.Y - j.NearHand.Y;
     }
 
-    /// <summary>Each shape of a picture by its kind and the box it covers.</summary>
-    private static List<(Type Kind, Vector2 Min, Vector2 Max)> Shapes(Picture picture) =>
-        [.. picture.Primitives.Select(p => (p.GetType(), PictureBounds.Of(new Picture(1, 1).Add(p))) switch { var (t, (min, max)) => (t, min, max) })];
+    /// <summary>Each shape of a picture by its kind, the box it covers and the points of a stroke (a "0" and a "5" cover the same box).</summary>
+    private static List<(Type Kind, Vector2 Min, Vector2 Max, IReadOnlyList<Vector2> Points)> Shapes(Picture picture) =>
+        [.. picture.Primitives.Select(p => (p.GetType(), PictureBounds.Of(new Picture(1, 1).Add(p)), p is PicturePolyline l ? l.Points : []) switch
+        {
+            var (t, (min, max), points) => (t, min, max, points),
+        })];
 
     /// <summary>The same shapes in the same order, none more than 10 units (a few pixels on screen) from its counterpart.</summary>
-    private static bool LookAlike(List<(Type Kind, Vector2 Min, Vector2 Max)> a, List<(Type Kind, Vector2 Min, Vector2 Max)> b) =>
+    private static bool LookAlike(List<(Type Kind, Vector2 Min, Vector2 Max, IReadOnlyList<Vector2> Points)> a, List<(Type Kind, Vector2 Min, Vector2 Max, IReadOnlyList<Vector2> Points)> b) =>
         a.Count == b.Count && a.Zip(b).All(p => p.First.Kind == p.Second.Kind
-            && Vector2.Distance(p.First.Min, p.Second.Min) < 10 && Vector2.Distance(p.First.Max, p.Second.Max) < 10);
+            && Vector2.Distance(p.First.Min, p.Second.Min) < 10 && Vector2.Distance(p.First.Max, p.Second.Max) < 10
+            && p.First.Points.Count == p.Second.Points.Count
+            && p.First.Points.Zip(p.Second.Points).All(q => Vector2.Distance(q.First, q.Second) < 10));
 }
