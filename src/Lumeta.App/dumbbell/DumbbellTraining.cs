@@ -487,7 +487,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
     public override void OnPause(bool paused)
     {
         KeepAwake.Follow(paused);
-        pause.Follow(paused);
+        pause.Follow(paused, ResumeTraning);
     }
 
     public override void OnQuit() => KeepAwake.Release();

@@ -382,7 +382,7 @@ public sealed class PushUpTraining : PushUpSceneBase
     public override void OnPause(bool paused)
     {
         KeepAwake.Follow(paused);
-        pause.Follow(paused);
+        pause.Follow(paused, ResumeTraning);
     }
 
     public override void OnQuit() => KeepAwake.Release();

@@ -4,11 +4,12 @@ using Lumeta.Platform.Objects;
 namespace Lumeta.App.shell;
 
 /// <summary>
-/// The user's pause of a workout. P, the pause button or the app going to the background holds
-/// the screen's phases and its voices where they stand and shows the overlay "PauseObject";
-/// its resume button (or P, Enter, Space, Esc) lets them go on. Coming back from the background
-/// keeps the overlay, so the workout waits until the user is ready. The screen skips its phase
-/// step while <see cref="IsPaused"/> and withdraws the pause once its last set has ended.
+/// The user's pause of a workout. P or the pause button holds the screen's phases and its voices
+/// where they stand and shows the overlay "PauseObject"; its resume button (or P, Enter, Space,
+/// Esc) lets them go on. Going to the background holds the workout the same way and coming back
+/// lets it go on by itself, as it did before there was a pause; a pause the user made before
+/// going to the background stays. The screen skips its phase step while <see cref="IsPaused"/>
+/// and withdraws the pause once its last set has ended.
 /// </summary>
 public sealed class WorkoutPause
 {
@@ -17,6 +18,9 @@ public sealed class WorkoutPause
     public const string RESUME_BUTTON = "ResumeTraning";
 
     private AudioSource? source;
+
+    /// <summary>The hold was made by going to the background, so coming back ends it.</summary>
+    private bool heldInBackground;
 
     /// <summary>The overlay shown while paused (set by the layout).</summary>
     public Node? PauseObject;
@@ -71,6 +75,7 @@ public sealed class WorkoutPause
         }
 
         IsPaused = false;
+        heldInBackground = false;
         PauseObject?.SetActive(false);
         source?.UnPause();
         return true;
@@ -84,12 +89,20 @@ public sealed class WorkoutPause
         PauseButton?.SetActive(false);
     }
 
-    /// <summary>The pause notification: going to the background pauses; coming back leaves the overlay up.</summary>
-    public void Follow(bool background)
+    /// <summary>
+    /// The pause notification: going to the background holds the workout; coming back lets go of
+    /// that hold through <paramref name="resume"/>, the screen's own resume (which restarts its beat).
+    /// </summary>
+    public void Follow(bool background, Action resume)
     {
+        ArgumentNullException.ThrowIfNull(resume);
         if (background)
         {
-            Pause();
+            heldInBackground = Pause() || heldInBackground;
+        }
+        else if (heldInBackground)
+        {
+            resume();
         }
     }
 }

@@ -44,7 +44,13 @@ public sealed class WorkoutPauseTests : IDisposable
             expect active PauseObject
             wait 3
             foreground
+            expect inactive PauseObject
+            wait 2.3
+            key P
+            background
             wait 2
+            foreground
+            wait 1
             expect active PauseObject
             tap ResumeTraning
             expect inactive PauseObject
@@ -53,11 +59,15 @@ public sealed class WorkoutPauseTests : IDisposable
 
         var held = events.Where(e => e.Event == "expect").Select(e => e.T).ToList();
         var voices = events.Where(e => e.Event == "voice").Select(e => e.T).ToList();
-        foreach (var (from, to) in new[] { (held[0], held[2]), (held[3], held[5]) })
+        // Held by P until Space, by the background until the return, and by P (the background in between
+        // leaves a pause the user made) until the resume button.
+        foreach (var (from, to) in new[] { (held[0], held[2]), (held[3], held[4]), (held[5], held[6]) })
         {
             Assert.DoesNotContain(voices, t => t > from && t < to);
             var next = voices.First(t => t > to) - to;
-            Assert.InRange(next, Beat - (2 * Frame), Beat + (2 * Frame));
+            // A key resumes inside a frame, the return from the background between two: a frame either way,
+            // and the trace's times are rounded to milliseconds.
+            Assert.InRange(next, Beat - (3 * Frame), Beat + (3 * Frame));
         }
     }
 
