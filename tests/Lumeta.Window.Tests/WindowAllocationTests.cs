@@ -1,23 +1,28 @@
+using Lumeta.App.Tests.frames;
+using Lumeta.Platform.Raylib;
+
 namespace Lumeta.Window.Tests;
 
 /// <summary>
-/// The settled screens in the real window: a frame, with its input, drawing and sound, allocates
-/// nothing on the managed heap once it has run for a while.
+/// Every screen's busiest phase (the phases of the headless allocation test) in the real window: a
+/// frame, with its input, drawing and sound, allocates nothing on the managed heap once the phase
+/// has been shown before (its characters rasterised, its pictures composed) and has run for a while.
 /// </summary>
 public sealed class WindowAllocationTests
 {
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 200;
 
-    /// <summary>Each screen by its scene, with what is tapped to reach its settled state.</summary>
-    private static readonly (string Scene, string? Tap)[] Screens =
-    [
-        ("Title", "closeLicence"),
-        ("PushUpTraining", null),
-        ("DumbbellTraining", null),
-        ("PlankTraining", null),
-        ("Record", null),
-    ];
+    /// <summary>Workouts are reached in long frames, so the window does not draw a minute of them, and
+    /// measured at the app's own frame rate, so their phase outlasts the measured frames.</summary>
+    private const float ReachFrameTime = 0.1f;
+
+    private const float MeasureFrameTime = 1f / 60f;
+
+    /// <summary>Not yet held to it: the count's words, the dumbbell's moving arms and the plank's
+    /// moving points still allocate in the window (the draw list a few bytes a second, the renderer
+    /// up to 60 bytes a frame).</summary>
+    private static readonly string[] NotYet = ["pushup counting", "dumbbell counting", "plank workout"];
 
     [DisplayFact]
     public void A_settled_frame_allocates_nothing()
@@ -25,30 +30,69 @@ public sealed class WindowAllocationTests
         WindowThread.Run(() =>
         {
             using var host = WindowFixture.Open();
-            // A settled screen is drawn only when it changes: draw every frame, so the drawing is held to it too.
-            host.DrawEveryFrame = true;
             var allocating = new List<string>();
-            foreach (var (scene, tap) in Screens)
+            foreach (var (phase, reach) in ScreenPhases.All.Where(p => !NotYet.Contains(p.Key)))
             {
-                WindowFixture.Upright(host.Display);
-                host.LoadScene(scene);
-                host.Frames(3);
-                if (tap is not null)
+                // Once to show what the phase shows, drawn only where it changes; then again, measured.
+                Reach(host, reach);
+                host.DrawEveryFrame = false;
+                host.Frames(WarmUpFrames + MeasuredFrames);
+                Reach(host, reach);
+                if (phase == "title")
                 {
-                    host.Tap(tap);
+                    AwaitNews(host);
                 }
 
+                // A settled screen is drawn only when it changes: every frame is drawn, so the drawing is held to it too.
+                host.DrawEveryFrame = true;
                 host.Frames(WarmUpFrames);
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 host.Frames(MeasuredFrames);
                 var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (bytes != 0)
                 {
-                    allocating.Add($"{scene}: {bytes} bytes in {MeasuredFrames} frames");
+                    allocating.Add($"{phase}: {bytes} bytes in {MeasuredFrames} frames");
                 }
             }
 
             Assert.Empty(allocating);
         });
+    }
+
+    /// <summary>Brings the window to a phase in long frames that are not drawn, then runs it at the app's frame rate.</summary>
+    private static void Reach(DesktopHost host, Action<Lumeta.Platform.Hosting.AppHost> reach)
+    {
+        WindowFixture.Upright(host.Display);
+        host.FrameTime = ReachFrameTime;
+        var drawer = host.Engine.Drawer;
+        host.Engine.Drawer = null;
+        try
+        {
+            reach(host);
+        }
+        finally
+        {
+            host.Engine.Drawer = drawer;
+            host.FrameTime = MeasureFrameTime;
+        }
+    }
+
+    /// <summary>The title asks the maker's server for news when it opens; the answer (here a failure,
+    /// the server is not reachable) is handled once, in whichever frame it arrives. Waits for it, so
+    /// a late answer on a loaded machine does not land among the measured frames.</summary>
+    private static void AwaitNews(DesktopHost host)
+    {
+        var answered = false;
+        void OnTrace(string kind, IReadOnlyDictionary<string, object?> fields) =>
+            answered |= kind == "log" && fields.TryGetValue("line", out var line) && line is string text && text.StartsWith("news ", StringComparison.Ordinal);
+        host.Trace += OnTrace;
+        try
+        {
+            host.RunUntil(() => answered, 60);
+        }
+        finally
+        {
+            host.Trace -= OnTrace;
+        }
     }
 }

@@ -8,7 +8,7 @@ namespace Lumeta.App.Tests.frames;
 
 /// <summary>
 /// Each screen's busiest phase and how a host, headless or in the window, is brought to it from
-/// any scene: a workout is started the way its settings screen does it, without the screens in
+/// any scene (the title with its terms of use closed, if they were shown): a workout is started the way its settings screen does it, without the screens in
 /// between. The allocation tests of both hosts and the frame benchmarks run the same phases
 /// (this file is compiled into the window tests and the benchmarks too).
 /// </summary>
@@ -20,7 +20,10 @@ public static class ScreenPhases
         {
             h.LoadScene("Title");
             h.Frames(3);
-            h.Tap("closeLicence");
+            if (h.Find("closeLicence") is { } close && h.IsReachable(close))
+            {
+                h.Tap(close);
+            }
         },
         ["pushup settings"] = h => h.LoadScene(PushUpScene.NAME),
         ["pushup counting"] = h => PushUp(h, PushUpTraining.eTraningState.eTraning),
