@@ -73,13 +73,20 @@ public sealed class HostTrace
     {
         if (Environment.CurrentManagedThreadId != loopThread)
         {
-            engine.Post(() => OnLogLine(line));
+            PostLogLine(line);
             return;
         }
 
         record?.LogLines.Add(line);
-        Emit("log", ("line", line));
+        // Checked here as well: the fields' array would be made before the call and thrown away unheard.
+        if (Event is not null)
+        {
+            Emit("log", ("line", line));
+        }
     }
+
+    /// <summary>Apart from <see cref="OnLogLine"/>, because a lambda's captured parameter is allocated on entry to the method that declares it, on the loop too.</summary>
+    private void PostLogLine(string line) => engine.Post(() => OnLogLine(line));
 
     private void OnClipStarted(AudioSource source, AudioClip clip, bool oneShot)
     {
