@@ -95,6 +95,49 @@ public sealed class RendererTests
         });
     }
 
+    /// <summary>
+    /// Pictures share texture pages that are cleared and filled again once they are full: a
+    /// picture drawn into a box that an earlier picture had shows nothing of the earlier one.
+    /// </summary>
+    [DisplayFact]
+    public void A_reused_page_box_shows_only_its_own_picture()
+    {
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            var disc = new Picture(100, 100).Circle(new Vector2(50, 50), 50, new ColorF(0, 0, 1));
+            host.Engine.RegisterScene("Pages", () =>
+            [
+                Ui.Canvas("Pages", Canvas.Landscape).Nest(
+                [
+                    Ui.Image("Background", ColorF.White).Stretch(),
+                    .. Enumerable.Range(0, 6).Select(i => Ui.Picture($"Slab{i}", Slab()).Size(1000, 250)),
+                    Ui.Picture("Disc", disc).Size(100, 100),
+                ]),
+            ]);
+            host.LoadScene("Pages");
+            var shown = host.Engine.Find("Disc")!;
+            shown.SetActive(false);
+            host.Frames(2);
+            for (var i = 0; i < 6; i++)
+            {
+                host.Engine.Find($"Slab{i}")!.SetActive(false);
+            }
+
+            shown.SetActive(true);
+            host.Frames(2);
+            var frame = host.Step(Shot("reused"))!;
+            Assert.Multiple(
+                () => AssertNear(Blue, frame.Pixel(640, 360)),
+                () => AssertNear(White, frame.Pixel(640 - 45, 360 - 45)),
+                () => AssertNear(White, frame.Pixel(640 + 45, 360 + 45)),
+                () => AssertNear(White, frame.Pixel(640 - 45, 360 + 45)));
+        });
+    }
+
+    /// <summary>A picture as large as a page strip holds: six of them fill every strip there is.</summary>
+    private static Picture Slab() => new Picture(1000, 250).RoundedRect(new UiRect(0, 0, 1000, 250), 0, new ColorF(0, 1, 0));
+
     private static void Tint(Node opaque, Node veiled, float r, float g, float b)
     {
         opaque.GetComponent<Image>()!.Color = new ColorF(r, g, b);

@@ -14,6 +14,10 @@ internal sealed class PicturePage : IDisposable
     /// <summary>Room around each picture for its fading edges, in pixels.</summary>
     public const int Margin = 2;
 
+    private const int One = 1;
+    private const int Zero = 0;
+    private const int FuncAdd = 0x8006;
+
     private readonly int width;
     private readonly int height;
     private RenderTexture2D target;
@@ -63,9 +67,7 @@ internal sealed class PicturePage : IDisposable
     {
         EnsureTexture();
         BeginTextureMode(target);
-        BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
-        ClearBackground(new Color(0, 0, 0, 0));
-        EndScissorMode();
+        Clear(box);
         mesh.Draw(material, new Vector2(box.X + Margin, box.Y + Margin) - mesh.Min, scale, Color.White);
         EndTextureMode();
     }
@@ -81,6 +83,19 @@ internal sealed class PicturePage : IDisposable
         var source = new Rectangle(box.X, height - box.Y - box.Height, box.Width, -box.Height);
         var dest = new Rectangle(at.X - (Margin * scale.X), at.Y - (Margin * scale.Y), box.Width * scale.X, box.Height * scale.Y);
         quads.Draw(target.Texture, source, dest, tint);
+    }
+
+    /// <summary>
+    /// Makes a box transparent by drawing nothing over it in a mode that replaces what is there
+    /// (a scissored clear is placed by the screen's height rather than the texture's in some
+    /// raylib versions, and would leave an earlier picture in a reused box).
+    /// </summary>
+    private static void Clear(Rectangle box)
+    {
+        Rlgl.SetBlendFactors(One, Zero, FuncAdd);
+        BeginBlendMode(BlendMode.Custom);
+        DrawRectangleRec(box, new Color(0, 0, 0, 0));
+        BeginBlendMode(BlendMode.AlphaPremultiply);
     }
 
     private void EnsureTexture()
