@@ -61,6 +61,16 @@ public sealed class FontSet
         return face;
     }
 
+    /// <summary>Changes whenever the locale, and with it the choice of faces, may have changed.</summary>
+    public int Choices { get; private set; }
+
+    /// <summary>Follows the locale, then tells which choice of faces is in force (see <see cref="Choices"/>).</summary>
+    public int CurrentChoices()
+    {
+        FollowLocale();
+        return Choices;
+    }
+
     /// <summary>Switches the remembered choices when the locale changes (the name is usually the same string).</summary>
     private void FollowLocale()
     {
@@ -71,6 +81,7 @@ public sealed class FontSet
         }
 
         lastLocale = name;
+        Choices++;
         cjkFile = CjkFileFor(name);
         cjkLocale = IsCjkLocale(name);
         var key = cjkLocale ? cjkFile : "";

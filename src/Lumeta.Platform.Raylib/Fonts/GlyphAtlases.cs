@@ -21,6 +21,9 @@ internal sealed unsafe class GlyphAtlases : IDisposable
     // Large enough for the glyphs of the biggest counts, so adding one does not allocate.
     private byte[] texels = new byte[256 * 256 * 2];
 
+    /// <summary>Changes whenever the pages are dropped (what was placed on them is gone).</summary>
+    public int Generation { get; private set; }
+
     /// <summary>The first page, where flat shapes find the white block.</summary>
     public GlyphPage FirstPage
     {
@@ -214,5 +217,6 @@ internal sealed unsafe class GlyphAtlases : IDisposable
         pages.Clear();
         atlases.Clear();
         discs.Clear();
+        Generation++;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Lumeta.Platform.Raylib.Fonts;
 using Lumeta.Platform.UI;
@@ -16,9 +17,15 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases, QuadClip 
     /// Latin capitals and CJK characters alike.</summary>
     private const float BaselineBelowMiddle = 0.36f;
 
+    /// <summary>Laid-out lines kept before all are laid out anew.</summary>
+    private const int MaxLines = 1024;
+
     private readonly List<(int Codepoint, OpenTypeFace? Face)> glyphs = [];
     private readonly Dictionary<OpenTypeFace, HashSet<int>> needed = [];
     private readonly Dictionary<OpenTypeFace, GlyphAtlas> atlasOf = [];
+    private readonly Dictionary<LineKey, (int Start, int Count)> lines = new(256, new LineKeyComparer());
+    private readonly List<Placed> placed = [];
+    private (int Pages, int Faces) laidOutWith = (-1, -1);
 
     public void Draw(in DrawCommand c)
     {
@@ -27,11 +34,34 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases, QuadClip 
             return;
         }
 
-        Collect(c.Text, c.Bold);
-        var size = c.FontSize;
-        var baseline = MathF.Round(c.Rect.Y + (c.Rect.Height / 2) + (BaselineBelowMiddle * size));
+        ForgetStaleLines();
+        var key = new LineKey(c.Text, c.FontSize, c.Bold, c.Align, c.Align == TextHAlign.Left ? 0 : c.Rect.Width);
+        if (!lines.TryGetValue(key, out var line))
+        {
+            line = Layout(c);
+            lines[key] = line;
+        }
+
+        var baseline = MathF.Round(c.Rect.Y + (c.Rect.Height / 2) + (BaselineBelowMiddle * c.FontSize));
         var color = Colors.Premultiplied(c.Color);
-        var pen = c.Rect.X + InkShift(c);
+        for (var i = line.Start; i < line.Start + line.Count; i++)
+        {
+            var g = placed[i];
+            g.Atlas.Draw(g.Codepoint, MathF.Round(c.Rect.X + g.Pen), baseline - g.Ascent, color, quads);
+        }
+    }
+
+    /// <summary>
+    /// A line's glyphs with their pen positions from the line's left edge (its ink shift included)
+    /// and their faces' ascents. Laid out once per text, size and width: the text is the same
+    /// string object frame after frame.
+    /// </summary>
+    private (int Start, int Count) Layout(in DrawCommand c)
+    {
+        Collect(c.Text!, c.Bold);
+        var size = c.FontSize;
+        var start = placed.Count;
+        var pen = InkShift(c);
         foreach (var (codepoint, face) in glyphs)
         {
             if (face is not null && needed[face].Contains(codepoint))
@@ -39,14 +69,28 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases, QuadClip 
                 var pixels = Pixels(face, size);
                 var ascent = (int)(face.Ascender * pixels / (float)(face.Ascender - face.Descender));
                 var atlas = Atlas(face, pixels);
-                atlas.Draw(codepoint, MathF.Round(pen), baseline - ascent, color, quads);
+                placed.Add(new Placed(atlas, codepoint, pen, ascent));
                 if (c.Bold && !IsBoldFace(face))
                 {
-                    atlas.Draw(codepoint, MathF.Round(pen + EmboldenOffset(size)), baseline - ascent, color, quads);
+                    placed.Add(new Placed(atlas, codepoint, pen + EmboldenOffset(size), ascent));
                 }
             }
 
             pen += (face?.Advance(codepoint) ?? HeadlessTextMeasurer.NarrowEm) * size;
+        }
+
+        return (start, placed.Count - start);
+    }
+
+    /// <summary>Lines laid out on dropped glyph pages or with another locale's faces are laid out again.</summary>
+    private void ForgetStaleLines()
+    {
+        var now = (atlases.Generation, fonts.CurrentChoices());
+        if (now != laidOutWith || lines.Count >= MaxLines)
+        {
+            lines.Clear();
+            placed.Clear();
+            laidOutWith = now;
         }
     }
 
@@ -131,5 +175,18 @@ internal sealed class TextPainter(FontSet fonts, GlyphAtlases atlases, QuadClip 
                 set.Add(rune.Value);
             }
         }
+    }
+
+    private readonly record struct Placed(GlyphAtlas Atlas, int Codepoint, float Pen, int Ascent);
+
+    /// <summary>A line by its text object (not its characters), size, weight, alignment and width.</summary>
+    private readonly record struct LineKey(string Text, float Size, bool Bold, TextHAlign Align, float Width);
+
+    private sealed class LineKeyComparer : IEqualityComparer<LineKey>
+    {
+        public bool Equals(LineKey a, LineKey b) =>
+            ReferenceEquals(a.Text, b.Text) && a.Size == b.Size && a.Bold == b.Bold && a.Align == b.Align && a.Width == b.Width;
+
+        public int GetHashCode(LineKey k) => HashCode.Combine(RuntimeHelpers.GetHashCode(k.Text), k.Size, k.Bold, k.Align, k.Width);
     }
 }
