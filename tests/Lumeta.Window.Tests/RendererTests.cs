@@ -111,7 +111,7 @@ public sealed class RendererTests
                 Ui.Canvas("Pages", Canvas.Landscape).Nest(
                 [
                     Ui.Image("Background", ColorF.White).Stretch(),
-                    .. Enumerable.Range(0, 6).Select(i => Ui.Picture($"Slab{i}", Slab()).Size(1000, 250)),
+                    .. Enumerable.Range(0, 4).Select(i => Ui.Picture($"Slab{i}", Slab()).Size(1000, 500)),
                     Ui.Picture("Disc", disc).Size(100, 100),
                 ]),
             ]);
@@ -119,7 +119,7 @@ public sealed class RendererTests
             var shown = host.Engine.Find("Disc")!;
             shown.SetActive(false);
             host.Frames(2);
-            for (var i = 0; i < 6; i++)
+            for (var i = 0; i < 4; i++)
             {
                 host.Engine.Find($"Slab{i}")!.SetActive(false);
             }
@@ -135,8 +135,8 @@ public sealed class RendererTests
         });
     }
 
-    /// <summary>A picture as large as a page strip holds: six of them fill every strip there is.</summary>
-    private static Picture Slab() => new Picture(1000, 250).RoundedRect(new UiRect(0, 0, 1000, 250), 0, new ColorF(0, 1, 0));
+    /// <summary>A picture as large as a page strip holds: four of them fill every strip there is.</summary>
+    private static Picture Slab() => new Picture(1000, 500).RoundedRect(new UiRect(0, 0, 1000, 500), 0, new ColorF(0, 1, 0));
 
     private static void Tint(Node opaque, Node veiled, float r, float g, float b)
     {

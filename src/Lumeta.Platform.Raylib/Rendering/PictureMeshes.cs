@@ -19,6 +19,10 @@ internal sealed class PictureMeshes : IDisposable
     /// <summary>Pictures kept before those not drawn lately are freed.</summary>
     private const int Limit = 64;
 
+    /// <summary>Frames without a draw after which a picture counts as not drawn lately (an
+    /// animation's frames come round again well within it, so they are never made twice).</summary>
+    private const int Unused = 600;
+
     private readonly Dictionary<Picture, Entry> entries = [];
     private readonly Tessellation scratch = new();
     private long frame;
@@ -37,7 +41,7 @@ internal sealed class PictureMeshes : IDisposable
         {
             Build(entry, picture, size);
         }
-        else if (size != entry.Size && Settled(entry, size))
+        else if (!Near(size, entry.Size) && Settled(entry, size))
         {
             Build(entry, picture, size);
         }
@@ -76,7 +80,7 @@ internal sealed class PictureMeshes : IDisposable
         // A dictionary allows removing entries while it is walked.
         foreach (var (picture, entry) in entries)
         {
-            if (frame - entry.LastFrame > 1)
+            if (frame - entry.LastFrame > Unused)
             {
                 entry.Dispose();
                 entries.Remove(picture);
@@ -86,13 +90,16 @@ internal sealed class PictureMeshes : IDisposable
 
     private static bool Settled(Entry entry, Vector2 size)
     {
-        if (size != entry.Pending)
+        if (!Near(size, entry.Pending))
         {
             (entry.Pending, entry.PendingDraws) = (size, 0);
         }
 
         return ++entry.PendingDraws >= SettleDraws;
     }
+
+    /// <summary>Sizes a layout's rounding tells apart (a turning picture's box wavers by 1e-5 px) count as one.</summary>
+    private static bool Near(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < 0.01f && MathF.Abs(a.Y - b.Y) < 0.01f;
 
     private void Build(Entry entry, Picture picture, Vector2 size)
     {

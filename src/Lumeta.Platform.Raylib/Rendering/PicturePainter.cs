@@ -19,10 +19,10 @@ internal sealed unsafe class PicturePainter : IDisposable
     /// <summary>Shared pages are strips, added as pictures need them, so memory follows use.</summary>
     private const int StripWidth = 1024;
 
-    private const int StripHeight = 256;
+    private const int StripHeight = 512;
 
     /// <summary>Strips kept before all are cleared and pictures drawn into them anew.</summary>
-    private const int MaxStrips = 6;
+    private const int MaxStrips = 4;
 
     /// <summary>Largest corner cut from a disc on the glyph pages, in pixels.</summary>
     private const int MaxDiscRadius = 128;
