@@ -82,6 +82,7 @@ public static class common_script
     /// made while it runs.</summary>
     public static void PrepareFormatted(string entryName, int highest)
     {
+        MakeRoomFor(highest + 1);
         for (var value = highest; value >= 0; value--)
         {
             FormatLocalized(entryName, value);
@@ -92,10 +93,25 @@ public static class common_script
     /// element that will show it, where it breaks into lines.</summary>
     public static void PrepareFormatted(string entryName, int highest, Text? shownOn)
     {
+        MakeRoomFor(highest + 1);
         for (var value = highest; value >= 0; value--)
         {
             var text = FormatLocalized(entryName, value);
             shownOn?.PrepareLines(text);
+        }
+    }
+
+    /// <summary>
+    /// Empties the kept texts now, before a count or count-down is prepared, when its texts would
+    /// not all fit: emptied later, while it runs, the set would lose the texts just prepared.
+    /// </summary>
+    internal static int FormattedCount() => Formatted.Count;
+
+    private static void MakeRoomFor(int count)
+    {
+        if (Formatted.Count + count > MaxFormatted)
+        {
+            Formatted.Clear();
         }
     }
 

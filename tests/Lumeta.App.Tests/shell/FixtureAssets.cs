@@ -1,7 +1,7 @@
 namespace Lumeta.App.Tests.shell;
 
 /// <summary>
-/// A small assets folder with the day and reminder texts in four locales (a temporary
+/// A small assets folder with the day, reminder and two count texts in four locales (a temporary
 /// directory, deleted afterwards), so the shell's helpers are tested apart from the real tables.
 /// </summary>
 internal sealed class FixtureAssets : IDisposable
@@ -10,6 +10,8 @@ internal sealed class FixtureAssets : IDisposable
     [
         "Info_00\tおしらせ\t提醒\t提醒\tTime to train",
         "Info_01\tうんどう\t运动\t運動\tA week has passed",
+        "PushUp_02\tあと{0}回\t还有{0}次\t還有{0}下\t{0} to go",
+        "PushUp_11\t{0}秒\t{0}秒\t{0}秒\t{0} s",
         "Record_03\t日\t日\t日\tSun",
         "Record_04\t月\t一\t一\tMon",
         "Record_05\t火\t二\t二\tTue",

@@ -21,6 +21,35 @@ public sealed class common_scriptTests : IDisposable
         new(new HostOptions { Locale = locale, AssetsDir = assets.Root, DataDir = dataDir, Now = now ?? Start }, LumetaApp.Install);
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void ACountDownPreparedWhenTheKeptTextsAreNearlyFull_MakesNoTextWhileItRuns(int keptBefore)
+    {
+        Host();
+        // Other counts made earlier in the run leave the kept texts this close to their bound.
+        for (var value = 10_000; FormattedCount() < 2048 - keptBefore; value++)
+        {
+            FormatLocalized("PushUp_02", value);
+        }
+
+        PrepareFormatted("PushUp_11", 60);
+        var kept = FormattedCount();
+        CountDown("PushUp_11");
+
+        // A text made while it runs would be kept too (or empty the kept set): the count would move.
+        Assert.Equal(kept, FormattedCount());
+    }
+
+    private static void CountDown(string key)
+    {
+        for (var second = 60; second >= 0; second--)
+        {
+            FormatLocalized(key, second);
+        }
+    }
+
+    [Theory]
     [InlineData(2024, 5, 5, "(Sun)")]
     [InlineData(2024, 5, 6, "(Mon)")]
     [InlineData(2024, 5, 8, "(Wed)")]
