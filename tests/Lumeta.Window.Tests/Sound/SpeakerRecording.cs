@@ -20,6 +20,7 @@ internal sealed class SpeakerRecording : IDisposable
         this.wavPath = wavPath;
         Sink = $"lumeta_test_{Environment.ProcessId}_{Interlocked.Increment(ref made)}";
         module = Run("pactl", "load-module", "module-null-sink", $"sink_name={Sink}").Trim();
+        Assert.True(module.Length > 0, "the sound server did not make a virtual speaker: it no longer answers");
         recorder = Start("parec", "-d", Sink + ".monitor", "--file-format=wav", "--channels=1", "--rate=22050", "--latency-msec=20", wavPath);
     }
 
