@@ -46,17 +46,25 @@ public sealed class WindowAllocationTests
                 // A settled screen is drawn only when it changes: every frame is drawn, so the drawing is held to it too.
                 host.DrawEveryFrame = true;
                 host.Frames(WarmUpFrames);
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                host.Frames(MeasuredFrames);
-                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                var bytes = Measure(host);
                 if (bytes != 0)
                 {
-                    allocating.Add($"{phase}: {bytes} bytes in {MeasuredFrames} frames");
+                    // Kept texts and layouts are bounded sets, emptied when full; one emptied by what
+                    // earlier tests left in them is refilled once. What allocates in steady state does so again.
+                    var again = Measure(host);
+                    allocating.AddRange(again == 0 ? [] : [$"{phase}: {bytes} and then {again} bytes in {MeasuredFrames} frames"]);
                 }
             }
 
             Assert.Empty(allocating);
         });
+    }
+
+    private static long Measure(DesktopHost host)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(MeasuredFrames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>Brings the window to a phase in long frames that are not drawn, then runs it at the app's frame rate.</summary>
