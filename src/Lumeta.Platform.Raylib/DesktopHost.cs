@@ -60,11 +60,16 @@ public sealed class DesktopHost : AppHost
 
     /// <param name="install">Registers the app's scenes and templates (as for the headless host).</param>
     public DesktopHost(HostOptions options, Action<Engine, HostOptions> install)
-        : base(options, log => OpenWindow(options, log), record: null)
+        : this(options, install, new WindowOpening(options))
+    {
+    }
+
+    private DesktopHost(HostOptions options, Action<Engine, HostOptions> install, WindowOpening opening)
+        : base(options, opening.Open, record: null, openAlongside: true)
     {
         ArgumentNullException.ThrowIfNull(install);
         mouse = new MouseInput(Log.Write);
-        sound = new SoundMirror(Engine.Audio, Log);
+        sound = new SoundMirror(Engine.Audio, Log, opening.SoundDeviceReady());
         var assets = AssetLocator.FindRoot(options.AssetsDir);
         var fonts = new FontSet(Path.Combine(assets, "fonts"), () => Services.Localization.SelectedLocaleName, Log.Write);
         Engine.Ui.Measurer = new FontTextMeasurer(fonts);

@@ -11,7 +11,7 @@ internal static class RaylibWindow
     /// <summary>Opens the window, or takes over the one a previous host of this process left open.</summary>
     public static void Open(Headless.HostOptions options)
     {
-        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
+        SetLogLevel(options);
         if (IsWindowReady())
         {
             SetWindowState(ConfigFlags.ResizableWindow);
@@ -34,6 +34,10 @@ internal static class RaylibWindow
         SetTargetFPS(0);
         AppIcon.Apply();
     }
+
+    /// <summary>raylib says only what went wrong, and that only when the app runs verbose.</summary>
+    public static void SetLogLevel(Headless.HostOptions options) =>
+        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
 
     /// <summary>raylib's window layer talks to X11 and goes on without a check when it finds no
     /// display, so a missing one is refused here with a message instead of a crash.</summary>

@@ -22,20 +22,12 @@ internal sealed class SoundMirror : IDisposable
     private readonly HashSet<AudioSource> held = [];
     private bool minimised;
 
-    public SoundMirror(AudioSystem audio, AppLog log)
+    /// <param name="deviceReady">What <see cref="OpenDevice"/> found.</param>
+    public SoundMirror(AudioSystem audio, AppLog log, bool deviceReady)
     {
         this.audio = audio;
         this.log = log;
-        if (log.Verbose)
-        {
-            InitAudioDevice();
-        }
-        else
-        {
-            QuietStandardError.Run(InitAudioDevice);
-        }
-
-        IsReady = IsAudioDeviceReady();
+        IsReady = deviceReady;
         if (!IsReady)
         {
             log.Write("no audio device: running silently");
@@ -50,6 +42,21 @@ internal sealed class SoundMirror : IDisposable
     }
 
     public bool IsReady { get; }
+
+    /// <summary>Opens the sound card (its library's own complaints kept off standard error unless verbose); true when it is ready.</summary>
+    public static bool OpenDevice(bool verbose)
+    {
+        if (verbose)
+        {
+            InitAudioDevice();
+        }
+        else
+        {
+            QuietStandardError.Run(InitAudioDevice);
+        }
+
+        return IsAudioDeviceReady();
+    }
 
     /// <summary>Frees the aliases of plays that have ended (a held one only waits).</summary>
     public void Update()

@@ -36,7 +36,8 @@ public abstract class AppHost : IScriptHost, IDisposable
 
     /// <param name="openDisplay">Makes the host's display once the log exists (a window opens here).</param>
     /// <param name="record">Keeps what the app did for tests; null keeps nothing.</param>
-    protected AppHost(HostOptions options, Func<AppLog, IDisplay> openDisplay, HostRecord? record)
+    /// <param name="openAlongside">The display takes long to open (a window): the services are made on another thread meanwhile.</param>
+    protected AppHost(HostOptions options, Func<AppLog, IDisplay> openDisplay, HostRecord? record, bool openAlongside = false)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(openDisplay);
@@ -50,7 +51,9 @@ public abstract class AppHost : IScriptHost, IDisposable
         var files = new FileStore(Options.DataDir!);
         Log = new AppLog(Path.Combine(files.PersistentDataPath, "lumeta.log"), options.Verbose);
         files.Log = Log.Write;
-        Services = HostServices.Create(Options, files, Log, openDisplay(Log), ShowNotification);
+        Services = openAlongside
+            ? HostServices.CreateAlongside(Options, files, Log, () => openDisplay(Log), ShowNotification)
+            : HostServices.Create(Options, files, Log, openDisplay(Log), ShowNotification);
         Engine = new Engine(Services);
         trace = new HostTrace(Engine, record);
     }

@@ -19,7 +19,9 @@ public sealed class FrameLoopHttp(HttpClient client, Action<Action> post, TimeSp
     public void Get(string url, Action<HttpResult> completed)
     {
         ArgumentNullException.ThrowIfNull(completed);
-        _ = Run(url, completed);
+        // Started off the frame loop: setting up a request (the client's first connection, its
+        // name lookup) takes milliseconds of the frame it was asked for in otherwise.
+        _ = Task.Run(() => Run(url, completed));
     }
 
     private async Task Run(string url, Action<HttpResult> completed)
