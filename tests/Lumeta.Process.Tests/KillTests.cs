@@ -58,13 +58,22 @@ public sealed class KillTests : IDisposable
         var finished = 0;
         for (var trial = 0; trial < Trials; trial++)
         {
-            var before = RecordLines().Length;
+            var before = RecordLines();
             var deleting = trial % 3 == 2;
             var reported = deleting
                 ? RunAndKill(random.Next(MinDelayMs, MaxDelayMs), deletions, "Record", before)
                 : RunAndKill(random.Next(MinDelayMs, MaxDelayMs), workouts, "PushUpTraining", before);
             finished += reported.Appends;
-            AssertWhole(reported.Records, $"after kill {trial + 1} ({(deleting ? "deleting" : "workouts")}: {before} records before, {reported.Appends} appends and {reported.Rewrites} rewrites reported)");
+            var when = $"after kill {trial + 1} ({(deleting ? "deleting" : "workouts")}: {before.Length} records before, {reported.Appends} appends and {reported.Rewrites} rewrites reported)";
+            AssertWhole(when);
+            if (deleting)
+            {
+                AssertDeleted(before, reported, when);
+            }
+            else
+            {
+                AssertAppended(reported, when);
+            }
         }
 
         File.WriteAllText(workouts, "frames 2\n");
@@ -75,23 +84,22 @@ public sealed class KillTests : IDisposable
 
     /// <summary>Starts the app, kills it after the delay, and returns what its trace reported of the
     /// record file: the appends, the rewrites (a deletion, or the empty file made where there was none)
-    /// and how many records the file holds after the last reported write.</summary>
-    private (int Appends, int Rewrites, int Records) RunAndKill(int delayMs, string script, string scene, int before)
+    /// and the lines the file holds after the last reported write.</summary>
+    private Reported RunAndKill(int delayMs, string script, string scene, string[] before)
     {
-        var (appends, rewrites, records) = (0, 0, before);
-        var gate = new object();
+        var reported = new Reported(before);
         using var app = AppProcess.Start("--headless", "--script", script, "--data-dir", Data, "--dt", "0.25", "--scene", scene);
         app.OutputDataReceived += (_, e) =>
         {
-            lock (gate)
+            lock (reported)
             {
                 if (e.Data?.Contains(AppendTrace, StringComparison.Ordinal) == true)
                 {
-                    (appends, records) = (appends + 1, records + 1);
+                    reported.Appended(WrittenLines(e.Data)!);
                 }
                 else if (e.Data?.Contains(RewriteTrace, StringComparison.Ordinal) == true)
                 {
-                    (rewrites, records) = (rewrites + 1, LinesWritten(e.Data) ?? records - 1);
+                    reported.Rewritten(WrittenLines(e.Data));
                 }
             }
         };
@@ -100,18 +108,17 @@ public sealed class KillTests : IDisposable
         Task.Delay(delayMs).Wait();
         app.Kill();
         app.WaitForExit();
-        lock (gate)
+        lock (reported)
         {
-            return (appends, rewrites, records);
+            return reported;
         }
     }
 
-    /// <summary>The number of lines a traced whole-file write put in the file; null where the trace
-    /// leaves a large file's bytes out (then the rewrite is a deletion of one record).</summary>
-    private static int? LinesWritten(string traceLine)
+    /// <summary>The lines a traced write put in the file; null where the trace leaves a large file's bytes out.</summary>
+    private static string[]? WrittenLines(string traceLine)
     {
         using var trace = JsonDocument.Parse(traceLine);
-        return trace.RootElement.GetProperty("bytes").GetString()?.Split('\n').Count(l => l.Length > 0);
+        return trace.RootElement.GetProperty("bytes").GetString()?.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
     private string[] RecordLines()
@@ -120,14 +127,12 @@ public sealed class KillTests : IDisposable
         return File.Exists(records) ? File.ReadAllLines(records) : [];
     }
 
-    /// <summary>Every file parses, none had to be set aside, and the record file holds the records the
-    /// last reported write left, or one more or one fewer when the kill fell inside an append or a deletion.</summary>
-    private void AssertWhole(int expected, string when)
+    /// <summary>Every file parses and none had to be set aside.</summary>
+    private void AssertWhole(string when)
     {
         if (!Directory.Exists(Data))
         {
             // Killed before it made its data folder: nothing was written, so nothing can be broken.
-            Assert.Equal(0, expected);
             return;
         }
 
@@ -138,9 +143,37 @@ public sealed class KillTests : IDisposable
         }
 
         Assert.Empty(Directory.GetFiles(Data, "*.damaged*", SearchOption.AllDirectories));
+        Assert.All(RecordLines(), l => Parse(l, $"record line {when}").Dispose());
+    }
+
+    /// <summary>The file holds exactly the lines the reported writes left, and at most one record more:
+    /// the workout whose append the kill cut off between writing and reporting it. That one is the next
+    /// workout's, never a copy of the last one reported, which would be a record stored twice.</summary>
+    private void AssertAppended(Reported reported, string when)
+    {
         var lines = RecordLines();
-        Assert.All(lines, l => Parse(l, $"record line {when}").Dispose());
-        Assert.True(Math.Abs(lines.Length - expected) <= 1, $"{lines.Length} records {when}, {expected} reported");
+        var expected = reported.Lines!;
+        Assert.True(lines.Length == expected.Count || lines.Length == expected.Count + 1, $"{lines.Length} records {when}, {expected.Count} reported");
+        Assert.True(expected.SequenceEqual(lines.Take(expected.Count)), $"the records reported written are not the file's first {expected.Count} lines {when}");
+        if (lines.Length > expected.Count && reported.Appends > 0)
+        {
+            Assert.NotEqual(expected[^1], lines[^1]);
+        }
+    }
+
+    /// <summary>Deleting keeps the other records as they were, in their order, and removes the records
+    /// reported deleted, or one more when the kill fell after a rewrite and before its report.</summary>
+    private void AssertDeleted(string[] before, Reported reported, string when)
+    {
+        var lines = RecordLines();
+        var expected = reported.Lines?.Count ?? before.Length - reported.Rewrites;
+        Assert.True(lines.Length == expected || lines.Length == expected - 1, $"{lines.Length} records {when}, {expected} reported");
+        var next = 0;
+        foreach (var line in lines)
+        {
+            next = Array.IndexOf(before, line, next) + 1;
+            Assert.True(next > 0, $"a record line that was not in the file before deleting {when}, or one now there twice: {line}");
+        }
     }
 
     private static JsonDocument Parse(string text, string what)
@@ -152,6 +185,29 @@ public sealed class KillTests : IDisposable
         catch (JsonException e)
         {
             throw new Xunit.Sdk.XunitException($"{what} does not parse: {e.Message}\n{text}");
+        }
+    }
+
+    /// <summary>What the trace reported of the record file; <see cref="Lines"/> is null once a large
+    /// rewrite left its bytes out of the trace (then only the number of rewrites is known).</summary>
+    private sealed class Reported(string[] before)
+    {
+        public int Appends { get; private set; }
+
+        public int Rewrites { get; private set; }
+
+        public List<string>? Lines { get; private set; } = [.. before];
+
+        public void Appended(string[] lines)
+        {
+            Appends++;
+            Lines?.AddRange(lines);
+        }
+
+        public void Rewritten(string[]? lines)
+        {
+            Rewrites++;
+            Lines = lines is null ? null : [.. lines];
         }
     }
 }
