@@ -137,8 +137,7 @@ public sealed class DumbbellSetting_Data
     public bool Save() => File.Save(m_data);
 
     /// <summary>
-    /// The stored choices, as read (values are not range-checked here; the screens check them
-    /// before use). A missing file is created with every value at 0 and this model's own
+    /// The stored choices, each outside its enumeration read as 0. A missing file is created with every value at 0 and this model's own
     /// <see cref="m_data"/> is returned; a damaged one is first set aside as
     /// dumbbell_data.json.damaged; one that cannot be read at all is left as it is and never written over.
     /// </summary>
@@ -146,7 +145,7 @@ public sealed class DumbbellSetting_Data
     {
         if (File.TryLoad(out var stored))
         {
-            return stored;
+            return stored.InRange();
         }
 
         m_data.Reset();

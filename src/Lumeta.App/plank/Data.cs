@@ -7,7 +7,8 @@ namespace Lumeta.App.plank;
 /// <summary>
 /// The plank settings in the preference store, one key per value. Construction loads every key,
 /// writing a missing one with its default (unflushed); <see cref="setParam"/> writes all ten and
-/// flushes. Booleans are kept as the texts "True" and "False", integers as integers.
+/// flushes. Booleans are kept as the texts "True" and "False", integers as integers; a stored value
+/// outside its range or of the wrong kind keeps the default and is left in the store as it is.
 /// </summary>
 public sealed class Data
 {
@@ -134,16 +135,16 @@ public sealed class Data
         _ => m_param.iThemeNo,
     };
 
-    /// <summary>Level, duration type, volume and theme are taken only inside their ranges; the others as read.</summary>
+    /// <summary>Every number is taken only inside its range; outside it the default stays.</summary>
     private void SetNumber(eData key, int value)
     {
         switch (key)
         {
             case eData.eData_Level when PlankTables.IsLevel(value): m_param.eLevel = (eTrainingLevel)value; break;
-            case eData.eData_PointNum: m_param.iPointNum = value; break;
-            case eData.eData_UpdateSecond: m_param.iUpdateSecond = value; break;
+            case eData.eData_PointNum when PlankTables.IsPointNum(value): m_param.iPointNum = value; break;
+            case eData.eData_UpdateSecond when PlankTables.IsSeconds(value): m_param.iUpdateSecond = value; break;
             case eData.eData_TimeType when PlankTables.IsTimeType(value): m_param.eTime = (eTimeType)value; break;
-            case eData.eData_TimeFrame: m_param.iTime = value; break;
+            case eData.eData_TimeFrame when PlankTables.IsSeconds(value): m_param.iTime = value; break;
             case eData.eData_Volume when value is >= 0 and <= 100: m_param.iVolume = value; break;
             case eData.eData_ThemeNo when PlankTables.IsTheme(value): m_param.iThemeNo = value; break;
         }

@@ -24,6 +24,14 @@ public static class PlankTables
 
     public static bool IsTheme(int theme) => theme >= 0 && theme < THEME_NUM;
 
+    /// <summary>A stored point count: none up to the most points a side shows.</summary>
+    public static bool IsPointNum(int count) => count >= 0 && count <= PointNums[^1];
+
+    /// <summary>A stored interval or duration in seconds: at least one, at most the longest duration.
+    /// An interval of 0 or less would move a point in every frame; a duration outside it would end at
+    /// once or outlast any workout.</summary>
+    public static bool IsSeconds(int seconds) => seconds >= 1 && seconds <= TimeSeconds[^1];
+
     public static int PointNum(int level) => PointNums[level];
 
     public static int UpdateSecond(int level) => UpdateSeconds[level];

@@ -98,14 +98,42 @@ public sealed class DumbbellSettingDataTests : IDisposable
     }
 
     [Fact]
-    public void A_stored_file_is_read_as_is_missing_keys_as_zero_unknown_keys_ignored()
+    public void A_stored_file_is_read_with_missing_keys_as_zero_and_unknown_keys_ignored()
     {
-        File.WriteAllText(FilePath, "{\"Level\":9,\"Weight\":4,\"Volume\":1,\"Extra\":5}\n");
+        File.WriteAllText(FilePath, "{\"Level\":3,\"Weight\":4,\"Volume\":1,\"Extra\":5}\n");
         var data = new DumbbellSetting_Data();
         var loaded = data.loadAllData();
         Assert.NotSame(data.m_data, loaded);
-        Assert.Equal((9, 4, 1, 0), (loaded.Level, loaded.Weight, loaded.Volume, loaded.Parts));
+        Assert.Equal((3, 4, 1, 0), (loaded.Level, loaded.Weight, loaded.Volume, loaded.Parts));
         Assert.Empty(host.Written);
+    }
+
+    /// <summary>A stored choice outside its enumeration would run a workout on the fall-back row and
+    /// write a record with a mode or level no screen can show: it reads as the first-start choice.</summary>
+    [Theory]
+    [InlineData("Level", 5)]
+    [InlineData("Level", -1)]
+    [InlineData("Parts", 4)]
+    [InlineData("Weight", 5)]
+    [InlineData("Mode", 2)]
+    [InlineData("Mode", int.MinValue)]
+    [InlineData("Tutorial", 2)]
+    [InlineData("Volume", 7)]
+    public void A_stored_value_outside_its_enumeration_reads_as_zero_and_the_file_is_left_as_it_is(string key, int stored)
+    {
+        var inRange = new Dictionary<string, int> { ["Level"] = 4, ["Parts"] = 3, ["Weight"] = 4, ["Mode"] = 1, ["Tutorial"] = 1, ["Volume"] = 1 };
+        inRange[key] = stored;
+        var text = System.Text.Json.JsonSerializer.Serialize(inRange) + "\n";
+        File.WriteAllText(FilePath, text);
+        var loaded = new DumbbellSetting_Data().loadAllData();
+        var values = new Dictionary<string, int>
+        {
+            ["Level"] = loaded.Level, ["Parts"] = loaded.Parts, ["Weight"] = loaded.Weight,
+            ["Mode"] = loaded.Mode, ["Tutorial"] = loaded.Tutorial, ["Volume"] = loaded.Volume,
+        };
+        Assert.Equal(0, values[key]);
+        Assert.All(values.Where(v => v.Key != key), v => Assert.NotEqual(0, v.Value));
+        Assert.Equal(text, File.ReadAllText(FilePath));
     }
 
     [Theory]

@@ -60,6 +60,35 @@ public sealed class PlankDataTests : IDisposable
         Assert.Equal((0, 9), (p.iPointNum, p.iUpdateSecond));
     }
 
+    /// <summary>A value outside its range, or of the wrong kind (a text where a number belongs, a
+    /// fraction, a number where a boolean text belongs), as a hand-edited or damaged store holds it.</summary>
+    [Theory]
+    [InlineData("Data_PointNum", "-1")]
+    [InlineData("Data_PointNum", "9")]
+    [InlineData("Data_PointNum", "\"5\"")]
+    [InlineData("Data_UpdateSecond", "0")]
+    [InlineData("Data_UpdateSecond", "-5")]
+    [InlineData("Data_UpdateSecond", "301")]
+    [InlineData("Data_UpdateSecond", "2.5")]
+    [InlineData("eData_TimeFrame", "0")]
+    [InlineData("eData_TimeFrame", "-30")]
+    [InlineData("eData_TimeFrame", "2147483647")]
+    [InlineData("eData_TimeFrame", "1e400")]
+    [InlineData("Data_Level", "\"4\"")]
+    [InlineData("Data_Volume", "true")]
+    [InlineData("Data_ThemeNo", "null")]
+    [InlineData("Data_Tutorial", "0")]
+    [InlineData("Data_Pattarn", "[\"False\"]")]
+    public void A_stored_value_out_of_range_or_of_the_wrong_kind_keeps_the_default_and_stays_in_the_store(string key, string json)
+    {
+        temp.Write("prefs.json", $"{{\"{P}{key}\":{json}}}");
+        using var reread = new TempHost(dataDir: temp.Dir);
+        Assert.Equal(new SettingResultParam(), new Data().getParam());
+        reread.Host.Services.Prefs.Save();
+        using var file = System.Text.Json.JsonDocument.Parse(temp.Read("prefs.json"));
+        Assert.Equal(json, file.RootElement.GetProperty(P + key).GetRawText());
+    }
+
     [Theory]
     [InlineData("true", true)]
     [InlineData("FALSE", false)]

@@ -42,6 +42,29 @@ public sealed class SaveCommonTests : IDisposable
         Assert.Empty(temp.Host.Written);
     }
 
+    /// <summary>A flag other than shown (0) or skipped (1) reads as shown, so a damaged file never hides the terms or a notice.</summary>
+    [Theory]
+    [InlineData("IsLicence", 2)]
+    [InlineData("IsPlank_Conf", -1)]
+    [InlineData("IsPushUp_Conf", int.MaxValue)]
+    [InlineData("IsDumbbell_Conf", 7)]
+    public void AFlagOutsideItsRangeReadsAsShown(string key, int stored)
+    {
+        var flags = new Dictionary<string, int> { ["IsLicence"] = 1, ["IsPlank_Conf"] = 1, ["IsPushUp_Conf"] = 1, ["IsDumbbell_Conf"] = 1 };
+        flags[key] = stored;
+        temp.Write(FileName, System.Text.Json.JsonSerializer.Serialize(flags));
+        var store = NewStore(temp);
+
+        store.Initialize();
+
+        var save = store.m_save;
+        flags[key] = Common_SaveData.LICENCE_DISP;
+        Assert.Equal(flags, new Dictionary<string, int>
+        {
+            ["IsLicence"] = save.IsLicence, ["IsPlank_Conf"] = save.IsPlank_Conf, ["IsPushUp_Conf"] = save.IsPushUp_Conf, ["IsDumbbell_Conf"] = save.IsDumbbell_Conf,
+        });
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not json")]
