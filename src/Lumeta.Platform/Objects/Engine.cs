@@ -21,6 +21,13 @@ public sealed class Engine
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<Node> pendingDestroy = [];
     private readonly List<Behaviour> frameBehaviours = [];
+
+    /// <summary>Counts changes to any tree's shape (see <see cref="TreeChanged"/>); shared by every engine, so a change
+    /// made through whichever engine is current is never missed.</summary>
+    private static long treeVersion;
+
+    /// <summary>The tree version <see cref="frameBehaviours"/> was collected at; a new engine has collected nothing.</summary>
+    private long collectedVersion = -1;
     private string? pendingScene;
     private bool timeMeasured;
     private bool sceneLoaded;
@@ -133,7 +140,7 @@ public sealed class Engine
         CollectBehaviours();
         foreach (var b in frameBehaviours)
         {
-            if (b.IsStarted && b.IsActiveAndEnabled)
+            if (b.IsStarted && Runs(b))
             {
                 b.Step();
             }
@@ -142,7 +149,7 @@ public sealed class Engine
         CollectBehaviours();
         foreach (var b in frameBehaviours)
         {
-            if (b.IsStarted && b.IsActiveAndEnabled)
+            if (b.IsStarted && Runs(b))
             {
                 b.AfterStep();
             }
@@ -175,7 +182,7 @@ public sealed class Engine
         var ran = false;
         foreach (var b in frameBehaviours)
         {
-            if (!b.IsStarted && b.IsActiveAndEnabled)
+            if (!b.IsStarted && Runs(b))
             {
                 b.IsStarted = true;
                 b.Start();
@@ -269,6 +276,7 @@ public sealed class Engine
     {
         node.DetachFromParent();
         roots.Add(node);
+        TreeChanged();
         CurrentScene.Roots.Add(node);
         AttachTree(node, CurrentScene);
     }
@@ -279,6 +287,7 @@ public sealed class Engine
         if (roots.Remove(node))
         {
             node.Scene?.Roots.Remove(node);
+            TreeChanged();
         }
     }
 
@@ -330,6 +339,7 @@ public sealed class Engine
         }
 
         behaviour.IsWoken = true;
+        TreeChanged();
         behaviour.Woken();
     }
 
@@ -407,6 +417,7 @@ public sealed class Engine
         roots.Remove(node);
         node.Scene?.Roots.Remove(node);
         MarkDestroyed(node);
+        TreeChanged();
         ObjectDestroyed?.Invoke(node);
     }
 
@@ -443,9 +454,32 @@ public sealed class Engine
         }
     }
 
-    /// <summary>Every behaviour of every active object, in tree order.</summary>
+    /// <summary>The version of the shape of every tree: it moves whenever an object is added, moved, removed,
+    /// shown, hidden, destroyed or woken, or a component is added, so lists made from a walk of the tree
+    /// can be kept until it moves.</summary>
+    internal static long TreeVersion => Interlocked.Read(ref treeVersion);
+
+    /// <summary>Notes that a tree's shape changed: the lists kept from walking it are made again when next used.</summary>
+    internal static void TreeChanged() => Interlocked.Increment(ref treeVersion);
+
+    /// <summary>
+    /// Whether a behaviour of the collected list is active and enabled now. While no tree has changed
+    /// since the list was collected, every object on it is still active and alive, so only the
+    /// behaviour's own switch needs looking at; after a change (a step that hid or destroyed an
+    /// object) its object's whole line of parents is looked at again.
+    /// </summary>
+    private bool Runs(Behaviour b) => b.Enabled && (collectedVersion == TreeVersion || b.IsActiveAndEnabled);
+
+    /// <summary>Every woken behaviour of every active object, in tree order; walked again only when a tree changed.</summary>
     private void CollectBehaviours()
     {
+        var version = TreeVersion;
+        if (version == collectedVersion)
+        {
+            return;
+        }
+
+        collectedVersion = version;
         frameBehaviours.Clear();
         foreach (var root in roots)
         {
@@ -460,7 +494,7 @@ public sealed class Engine
             return;
         }
 
-        // Index loops: this walk runs three times a frame, and interface enumerators would allocate.
+        // Index loops: interface enumerators would allocate.
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {

@@ -27,6 +27,12 @@ public sealed class Node
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The first canvas among the components, kept as they are added: every walk of the UI asks each node for it.</summary>
+    internal Canvas? FirstCanvas { get; private set; }
+
+    /// <summary>The first clipping mask among the components, kept for the same reason.</summary>
+    internal RectMask? FirstMask { get; private set; }
+
     public RectTransform Rect { get; }
 
     /// <summary>The scene this node lives in; null while detached.</summary>
@@ -52,6 +58,7 @@ public sealed class Node
         }
 
         activeSelf = value;
+        Engine.TreeChanged();
         if (value && IsLive && ActiveInHierarchy)
         {
             Engine.Current.WakeTree(this);
@@ -65,6 +72,16 @@ public sealed class Node
         ArgumentNullException.ThrowIfNull(component);
         component.Attach(this);
         components.Add(component);
+        if (component is Canvas canvas)
+        {
+            FirstCanvas ??= canvas;
+        }
+        else if (component is RectMask mask)
+        {
+            FirstMask ??= mask;
+        }
+
+        Engine.TreeChanged();
         if (component is Behaviour behaviour && IsLive && ActiveInHierarchy)
         {
             Engine.Current.Wake(behaviour);
@@ -123,6 +140,7 @@ public sealed class Node
         child.Parent?.children.Remove(child);
         child.Parent = this;
         children.Add(child);
+        Engine.TreeChanged();
         if (IsLive && child.Scene is null)
         {
             Engine.Current.AttachTree(child, Scene!);
@@ -198,8 +216,14 @@ public sealed class Node
 
     internal void DetachFromParent()
     {
-        Parent?.children.Remove(this);
+        if (Parent is null)
+        {
+            return;
+        }
+
+        Parent.children.Remove(this);
         Parent = null;
+        Engine.TreeChanged();
     }
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";

@@ -28,7 +28,7 @@ public sealed class Canvas : Component
         {
             for (var p = Node.Parent; p is not null; p = p.Parent)
             {
-                if (p.GetComponent<Canvas>() is not null)
+                if (p.FirstCanvas is not null)
                 {
                     return false;
                 }
@@ -46,7 +46,7 @@ public sealed class Canvas : Component
             var root = this;
             for (var p = Node.Parent; p is not null; p = p.Parent)
             {
-                if (p.GetComponent<Canvas>() is { } c)
+                if (p.FirstCanvas is { } c)
                 {
                     root = c;
                 }

@@ -66,7 +66,7 @@ internal sealed class DrawListBuilder(UiSystem ui) : IUiVisitor
             focusPixels = ToPixels(g.WorldBounds);
         }
 
-        if (node.GetComponent<RectMask>() is { Enabled: true })
+        if (node.FirstMask is { Enabled: true })
         {
             PushClip(ToPixels(g.WorldBounds));
         }
@@ -89,7 +89,7 @@ internal sealed class DrawListBuilder(UiSystem ui) : IUiVisitor
 
     public void Exit(Node node, in NodeGeometry g)
     {
-        if (node.GetComponent<RectMask>() is { Enabled: true })
+        if (node.FirstMask is { Enabled: true })
         {
             PopClip();
         }

@@ -68,7 +68,7 @@ public sealed class KeyboardScan : IUiVisitor
             Pressables.Add((node, ToPixels(visible)));
         }
 
-        if (node.GetComponent<RectMask>() is { Enabled: true })
+        if (node.FirstMask is { Enabled: true })
         {
             clips.Push(visible);
         }
@@ -76,7 +76,7 @@ public sealed class KeyboardScan : IUiVisitor
 
     void IUiVisitor.Exit(Node node, in NodeGeometry geometry)
     {
-        if (node.GetComponent<RectMask>() is { Enabled: true })
+        if (node.FirstMask is { Enabled: true })
         {
             clips.Pop();
         }

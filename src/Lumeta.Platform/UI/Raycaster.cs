@@ -32,7 +32,7 @@ internal sealed class Raycaster : IUiVisitor
             Hit = node;
         }
 
-        if (node.GetComponent<RectMask>() is { Enabled: true })
+        if (node.FirstMask is { Enabled: true })
         {
             var bounds = geometry.WorldBounds;
             clips.Push(clips.Count == 0 ? bounds : clips.Peek().Intersect(bounds));
@@ -41,7 +41,7 @@ internal sealed class Raycaster : IUiVisitor
 
     public void Exit(Node node, in NodeGeometry geometry)
     {
-        if (node.GetComponent<RectMask>() is { Enabled: true })
+        if (node.FirstMask is { Enabled: true })
         {
             clips.Pop();
         }

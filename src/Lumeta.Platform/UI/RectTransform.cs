@@ -31,7 +31,7 @@ public sealed class RectTransform(Node node)
     public Vector2 Scale { get; set; } = Vector2.One;
 
     /// <summary>The canvas whose rectangle is the window, when this node is one.</summary>
-    private Canvas? RootCanvas => Node.GetComponent<Canvas>() is { IsRoot: true } c ? c : null;
+    private Canvas? RootCanvas => Node.FirstCanvas is { IsRoot: true } c ? c : null;
 
     private Vector2 ParentSize => Node.Parent?.Rect.Size ?? Vector2.Zero;
 

@@ -14,6 +14,8 @@ public sealed class UiSystem
 {
     private readonly Engine engine;
     private readonly List<Canvas> layers = [];
+    private readonly List<Canvas> canvasesInTreeOrder = [];
+    private long canvasesVersion = -1;
     private readonly DrawListBuilder drawList;
     private readonly Raycaster raycaster = new();
 
@@ -98,7 +100,7 @@ public sealed class UiSystem
         Canvas? found = null;
         for (var n = node; n is not null; n = n.Parent)
         {
-            if (n.GetComponent<Canvas>() is { } c)
+            if (n.FirstCanvas is { } c)
             {
                 found = c;
             }
@@ -130,7 +132,7 @@ public sealed class UiSystem
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() is not null)
+            if (!child.ActiveSelf || child.IsDestroyed || child.FirstCanvas is not null)
             {
                 continue;
             }
@@ -143,16 +145,23 @@ public sealed class UiSystem
         visitor.Exit(node, geometry);
     }
 
-    /// <summary>Active canvases in tree order, then stably sorted by sorting order.</summary>
+    /// <summary>Active canvases in tree order (found again only when a tree changed), then stably sorted by sorting order.</summary>
     private void CollectLayers()
     {
-        layers.Clear();
-        var roots = engine.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        var version = Engine.TreeVersion;
+        if (version != canvasesVersion)
         {
-            CollectCanvases(roots[i]);
+            canvasesVersion = version;
+            canvasesInTreeOrder.Clear();
+            var roots = engine.Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                CollectCanvases(roots[i]);
+            }
         }
 
+        layers.Clear();
+        layers.AddRange(canvasesInTreeOrder);
         for (var i = 1; i < layers.Count; i++)
         {
             var c = layers[i];
@@ -174,9 +183,9 @@ public sealed class UiSystem
             return;
         }
 
-        if (node.GetComponent<Canvas>() is { } canvas)
+        if (node.FirstCanvas is { } canvas)
         {
-            layers.Add(canvas);
+            canvasesInTreeOrder.Add(canvas);
         }
 
         var children = node.Children;

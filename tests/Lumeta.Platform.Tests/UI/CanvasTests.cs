@@ -66,4 +66,19 @@ public class CanvasTests
         Assert.Equal([DrawCommandKind.PushClip, DrawCommandKind.RoundedRect, DrawCommandKind.PopClip, DrawCommandKind.RoundedRect], kinds);
         Assert.Equal(ColorF.Black, ui.System.BuildDrawList()[^1].Color);
     }
+
+    [Fact]
+    public void A_canvas_added_hidden_or_reordered_between_frames_is_drawn_as_it_is_now()
+    {
+        using var ui = new UiFixture();
+        ui.Add(Ui.Image("page", ColorF.White).Size(50, 50));
+        Assert.Single(ui.System.BuildDrawList());
+        var overlay = ui.Host.Engine.AddRoot(Ui.Canvas("Overlay", Canvas.Portrait, 10).Nest(Ui.Image("fade", ColorF.Black).Stretch()));
+
+        Assert.Equal([ColorF.White, ColorF.Black], ui.System.BuildDrawList().Select(c => c.Color));
+        overlay.GetComponent<Canvas>()!.SortingOrder = -1;
+        Assert.Equal([ColorF.Black, ColorF.White], ui.System.BuildDrawList().Select(c => c.Color));
+        overlay.SetActive(false);
+        Assert.Equal([ColorF.White], ui.System.BuildDrawList().Select(c => c.Color));
+    }
 }
