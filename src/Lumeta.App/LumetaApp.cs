@@ -18,6 +18,7 @@ public static class LumetaApp
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
+        Json.Use(AppJson.Default);
         AppLocalization.Install(engine, options);
         common_script.ResetFlick();
         DeviceOrientationDetector.ResetStatics();

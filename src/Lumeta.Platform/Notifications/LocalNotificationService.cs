@@ -16,7 +16,7 @@ public sealed class LocalNotificationService : INotificationService
     private readonly Action<ScheduledNotification> show;
     private readonly Action<string> log;
     private readonly SettingsFile file;
-    private State state = new();
+    private NotificationSchedule state = new();
 
     public LocalNotificationService(FileStore files, IClock clock, Action<ScheduledNotification> show, Action<string> log)
     {
@@ -101,7 +101,7 @@ public sealed class LocalNotificationService : INotificationService
 
     private void Load()
     {
-        var status = file.Load(text => JsonSerializer.Deserialize<State>(text, Json.Options) ?? new State(), out var loaded);
+        var status = file.Load(text => JsonSerializer.Deserialize<NotificationSchedule>(text, Json.Options) ?? new NotificationSchedule(), out var loaded);
         if (status == SettingsLoad.Loaded)
         {
             state = Sound(loaded);
@@ -113,9 +113,9 @@ public sealed class LocalNotificationService : INotificationService
     }
 
     /// <summary>Drops what a damaged or hand-edited file holds that could not be shown or scheduled.</summary>
-    private static State Sound(State? loaded)
+    private static NotificationSchedule Sound(NotificationSchedule? loaded)
     {
-        var sound = new State();
+        var sound = new NotificationSchedule();
         if (loaded is null)
         {
             return sound;
@@ -128,11 +128,4 @@ public sealed class LocalNotificationService : INotificationService
 
     /// <summary>Keeps the schedule; a folder that cannot be written keeps it in memory only (the store reports it).</summary>
     private void Persist() => file.Save(JsonSerializer.Serialize(state, Json.Options) + "\n");
-
-    private sealed class State
-    {
-        public List<NotificationChannel> Channels { get; set; } = [];
-
-        public List<ScheduledNotification> Scheduled { get; set; } = [];
-    }
 }

@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
 
 namespace Lumeta.Platform.Storage;
@@ -8,16 +9,28 @@ namespace Lumeta.Platform.Storage;
 /// Compact JSON of flat records of public fields: keys in declaration order, enumerations as
 /// integers, missing keys keep the record's defaults and unknown keys are ignored.
 /// Serialised records should declare their stored members as public fields only.
+/// The records' readers and writers are generated at build time (<see cref="Use"/> adds those of
+/// the app's records); a type without them is read and written by reflection, in the same form.
 /// </summary>
 public static class Json
 {
+    private static readonly GeneratedFirst Resolver = new();
+
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         WriteIndented = false,
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Skip,
+        TypeInfoResolver = Resolver,
     };
+
+    /// <summary>
+    /// Reads and writes the types <paramref name="generated"/> knows with its generated code, not by
+    /// reflection, which costs the start-up its run-time compilation. Add it before the first of its
+    /// types is read or written: a type already met keeps the way it was first handled.
+    /// </summary>
+    public static void Use(IJsonTypeInfoResolver generated) => Resolver.Add(generated);
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
@@ -37,6 +50,39 @@ public static class Json
         {
             error = e.Message;
             return null;
+        }
+    }
+
+    /// <summary>The generated readers and writers in the order they were added, then reflection for any other type.</summary>
+    private sealed class GeneratedFirst : IJsonTypeInfoResolver
+    {
+        private readonly Lock gate = new();
+        private readonly DefaultJsonTypeInfoResolver reflection = new();
+        private IJsonTypeInfoResolver[] generated = [PlatformJson.Default];
+
+        public void Add(IJsonTypeInfoResolver resolver)
+        {
+            ArgumentNullException.ThrowIfNull(resolver);
+            lock (gate)
+            {
+                if (!generated.Contains(resolver))
+                {
+                    generated = [.. generated, resolver];
+                }
+            }
+        }
+
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
+        {
+            foreach (var resolver in Volatile.Read(ref generated))
+            {
+                if (resolver.GetTypeInfo(type, options) is { } info)
+                {
+                    return info;
+                }
+            }
+
+            return reflection.GetTypeInfo(type, options);
         }
     }
 }
