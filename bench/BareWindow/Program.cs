@@ -10,6 +10,7 @@ var frames = -1;
 var (width, height) = (720, 1280);
 var flags = ConfigFlags.ResizableWindow;
 var audio = false;
+var draw = false;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -23,12 +24,15 @@ for (var i = 0; i < args.Length; i++)
         case "--audio":
             audio = true;
             break;
+        case "--draw":
+            draw = true;
+            break;
         case "--size":
             var parts = args[++i].Split('x');
             (width, height) = (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
             break;
         default:
-            Console.Error.WriteLine("usage: barewindow [--frames N] [--msaa] [--audio] [--size WxH]");
+            Console.Error.WriteLine("usage: barewindow [--frames N] [--msaa] [--audio] [--size WxH] [--draw]");
             return 2;
     }
 }
@@ -42,11 +46,34 @@ if (audio)
     InitAudioDevice();
 }
 
+var page = draw ? LoadRenderTexture(256, 256) : default;
+if (draw)
+{
+    BeginTextureMode(page);
+    ClearBackground(Color.Blank);
+    DrawCircle(128, 128, 100, Color.Orange);
+    EndTextureMode();
+}
+
 for (var frame = 0; frame != frames && !WindowShouldClose(); frame++)
 {
     BeginDrawing();
     ClearBackground(Color.White);
+    if (draw)
+    {
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        DrawRectangleRounded(new Rectangle(40, 40, 400, 120), 0.3f, 8, Color.SkyBlue);
+        DrawText("Push-ups 0123456789", 60, 80, 40, Color.DarkGray);
+        DrawTexture(page.Texture, 40, 200, Color.White);
+        EndBlendMode();
+    }
+
     EndDrawing();
+}
+
+if (draw)
+{
+    UnloadRenderTexture(page);
 }
 
 if (audio)

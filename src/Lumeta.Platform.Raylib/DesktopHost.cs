@@ -57,6 +57,7 @@ public sealed class DesktopHost : AppHost
     private FrameCapture? capture;
     private bool minimised;
     private bool closed;
+    private bool trimDue = true;
 
     /// <param name="install">Registers the app's scenes and templates (as for the headless host).</param>
     public DesktopHost(HostOptions options, Action<Engine, HostOptions> install)
@@ -79,6 +80,8 @@ public sealed class DesktopHost : AppHost
         Engine.Drawer = presenter;
         rest = new WindowRest(Log.Write);
         Engine.PostedSignal = rest.Wake;
+        Engine.SceneLoaded += _ => trimDue = true;
+        Engine.TemplateInstantiated += (_, _) => trimDue = true;
         notifier = Notifier(options, Path.Combine(assets, "icons"));
         Install(install);
     }
@@ -152,6 +155,13 @@ public sealed class DesktopHost : AppHost
 
         Rests++;
         pacer.Rested();
+        if (trimDue)
+        {
+            // The first rest after a scene was loaded or a screen built: what building it freed goes back to the system.
+            trimDue = false;
+            NativeHeap.Trim();
+        }
+
         rest.Wait(length, FramePeriod);
     }
 

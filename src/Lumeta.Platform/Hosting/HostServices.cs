@@ -87,7 +87,7 @@ public static class HostServices
                 : new DesktopSystemServices(policy, options.AppVersion, log.Write),
             options.Simulated && !options.RealNetwork
                 ? new FakeHttp(a => Engine.Current.Post(a))
-                : new FrameLoopHttp(new HttpClient(), a => Engine.Current.Post(a)),
+                : new FrameLoopHttp(() => new HttpClient(), a => Engine.Current.Post(a)),
             new LocalNotificationService(files, clock, showNotification, log.Write));
     }
 

@@ -6,15 +6,17 @@ namespace Lumeta.Platform.Net;
 /// A real GET with <see cref="HttpClient"/>; the completion is posted back to the frame loop.
 /// The body is read up to <see cref="MaxBodyBytes"/> and the whole request is given up after
 /// its time-out (real time, not frame time), so a server that never ends or sends without end
-/// costs nothing; both come back as a failed request.
+/// costs nothing; both come back as a failed request. The client is made for the first request:
+/// a run that never asks the network does not load the HTTP and TLS stack at all.
 /// </summary>
-public sealed class FrameLoopHttp(HttpClient client, Action<Action> post, TimeSpan? timeout = null) : IHttp
+public sealed class FrameLoopHttp(Func<HttpClient> makeClient, Action<Action> post, TimeSpan? timeout = null) : IHttp
 {
     public const int MaxBodyBytes = 64 * 1024;
 
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
 
     private readonly TimeSpan limit = timeout ?? DefaultTimeout;
+    private readonly Lazy<HttpClient> client = new(makeClient);
 
     public void Get(string url, Action<HttpResult> completed)
     {
@@ -30,7 +32,7 @@ public sealed class FrameLoopHttp(HttpClient client, Action<Action> post, TimeSp
         using var cancel = new CancellationTokenSource(limit);
         try
         {
-            using var response = await client.GetAsync(new Uri(url), HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            using var response = await client.Value.GetAsync(new Uri(url), HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             var body = await ReadLimited(response.Content, cancel.Token).ConfigureAwait(false);
             result = body is null
                 ? new HttpResult(false, (int)response.StatusCode, "", $"response body larger than {MaxBodyBytes} bytes")

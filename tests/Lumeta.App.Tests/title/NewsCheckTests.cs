@@ -118,11 +118,27 @@ public sealed class NewsCheckTests : IDisposable
         server.Reply = NewsServer.Kind.Endless;
         HttpResult? result = null;
         using var client = new HttpClient();
-        new FrameLoopHttp(client, a => a(), TimeSpan.FromMilliseconds(300)).Get(server.Url + "/x", r => result = r);
+        new FrameLoopHttp(() => client, a => a(), TimeSpan.FromMilliseconds(300)).Get(server.Url + "/x", r => result = r);
 
         Assert.True(SpinWait.SpinUntil(() => result is not null, TimeSpan.FromSeconds(10)));
         Assert.False(result!.Success);
         Assert.Contains("no complete response", result.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheWebClientIsMadeAtTheFirstRequestAndKeptForTheNext()
+    {
+        using var client = new HttpClient();
+        var made = 0;
+        var http = new FrameLoopHttp(() => { Interlocked.Increment(ref made); return client; }, a => a(), TimeSpan.FromMilliseconds(300));
+        Assert.Equal(0, made);
+
+        var answers = 0;
+        http.Get(server.Url + "/x", _ => Interlocked.Increment(ref answers));
+        http.Get(server.Url + "/x", _ => Interlocked.Increment(ref answers));
+
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref answers) == 2, TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, made);
     }
 
     [Fact]
