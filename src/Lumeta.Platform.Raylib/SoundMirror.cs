@@ -17,7 +17,9 @@ internal sealed class SoundMirror : IDisposable
     private readonly AppLog log;
     private readonly Dictionary<string, Sound?> samples = [];
     private readonly Dictionary<AudioSource, Sound> main = [];
-    private readonly Dictionary<AudioSource, List<Sound>> oneShots = [];
+    /// <summary>Every one-shot still sounding, with its source: one list for all sources, so a new
+    /// screen's source makes no list of its own and a destroyed one leaves nothing behind.</summary>
+    private readonly List<(AudioSource Source, Sound Sound)> oneShots = [];
     private readonly List<AudioSource> ended = [];
     private readonly HashSet<AudioSource> held = [];
     private bool minimised;
@@ -76,31 +78,28 @@ internal sealed class SoundMirror : IDisposable
             main.Remove(source);
         }
 
-        foreach (var (source, list) in oneShots)
+        var kept = 0;
+        for (var i = 0; i < oneShots.Count; i++)
         {
-            if (held.Contains(source))
+            var (source, sound) = oneShots[i];
+            if (held.Contains(source) || IsSoundPlaying(sound))
             {
-                continue;
+                oneShots[kept++] = oneShots[i];
             }
-
-            list.RemoveAll(s =>
+            else
             {
-                var done = !IsSoundPlaying(s);
-                if (done)
-                {
-                    UnloadSoundAlias(s);
-                }
-
-                return done;
-            });
+                UnloadSoundAlias(sound);
+            }
         }
+
+        oneShots.RemoveRange(kept, oneShots.Count - kept);
     }
 
     /// <summary>Holds every sound while the window is minimised (the frame loop holds too).</summary>
     public void Pause(bool paused)
     {
         minimised = paused;
-        foreach (var source in main.Keys.Concat(oneShots.Keys).Distinct().ToList())
+        foreach (var source in Sources())
         {
             if (!held.Contains(source))
             {
@@ -108,6 +107,8 @@ internal sealed class SoundMirror : IDisposable
             }
         }
     }
+
+    private List<AudioSource> Sources() => main.Keys.Concat(oneShots.Select(o => o.Source)).Distinct().ToList();
 
     /// <summary>The app held a source, or let it go on (the window's own hold waits for the window).</summary>
     private void OnHeld(AudioSource source, bool isHeld)
@@ -134,9 +135,9 @@ internal sealed class SoundMirror : IDisposable
             Hold(sound, paused);
         }
 
-        if (oneShots.TryGetValue(source, out var list))
+        foreach (var (of, s) in oneShots)
         {
-            foreach (var s in list)
+            if (of == source)
             {
                 Hold(s, paused);
             }
@@ -165,12 +166,7 @@ internal sealed class SoundMirror : IDisposable
         var sound = LoadSoundAlias(samplesOfClip);
         if (oneShot)
         {
-            if (!oneShots.TryGetValue(source, out var list))
-            {
-                oneShots[source] = list = [];
-            }
-
-            list.Add(sound);
+            oneShots.Add((source, sound));
         }
         else
         {
@@ -185,14 +181,22 @@ internal sealed class SoundMirror : IDisposable
     {
         held.Remove(source);
         StopMain(source);
-        if (oneShots.Remove(source, out var list))
+        var kept = 0;
+        for (var i = 0; i < oneShots.Count; i++)
         {
-            foreach (var s in list)
+            var (of, s) = oneShots[i];
+            if (of == source)
             {
                 StopSound(s);
                 UnloadSoundAlias(s);
             }
+            else
+            {
+                oneShots[kept++] = oneShots[i];
+            }
         }
+
+        oneShots.RemoveRange(kept, oneShots.Count - kept);
     }
 
     private void StopMain(AudioSource source)
@@ -237,7 +241,7 @@ internal sealed class SoundMirror : IDisposable
         audio.SourceStopped -= OnStopped;
         audio.SourceHeld -= OnHeld;
         audio.ListenerVolumeChanged -= SetMasterVolume;
-        foreach (var source in main.Keys.Concat(oneShots.Keys).Distinct().ToList())
+        foreach (var source in Sources())
         {
             OnStopped(source);
         }

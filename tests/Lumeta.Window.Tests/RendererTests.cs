@@ -105,27 +105,7 @@ public sealed class RendererTests
         WindowThread.Run(() =>
         {
             using var host = WindowFixture.Open();
-            var disc = new Picture(100, 100).Circle(new Vector2(50, 50), 50, new ColorF(0, 0, 1));
-            host.Engine.RegisterScene("Pages", () =>
-            [
-                Ui.Canvas("Pages", Canvas.Landscape).Nest(
-                [
-                    Ui.Image("Background", ColorF.White).Stretch(),
-                    .. Enumerable.Range(0, 4).Select(i => Ui.Picture($"Slab{i}", Slab()).Size(1000, 500)),
-                    Ui.Picture("Disc", disc).Size(100, 100),
-                ]),
-            ]);
-            host.LoadScene("Pages");
-            var shown = host.Engine.Find("Disc")!;
-            shown.SetActive(false);
-            host.Frames(2);
-            for (var i = 0; i < 4; i++)
-            {
-                host.Engine.Find($"Slab{i}")!.SetActive(false);
-            }
-
-            shown.SetActive(true);
-            host.Frames(2);
+            ClearedPages(host);
             var frame = host.Step(Shot("reused"))!;
             Assert.Multiple(
                 () => AssertNear(Blue, frame.Pixel(640, 360)),
@@ -133,6 +113,64 @@ public sealed class RendererTests
                 () => AssertNear(White, frame.Pixel(640 + 45, 360 + 45)),
                 () => AssertNear(White, frame.Pixel(640 - 45, 360 + 45)));
         });
+    }
+
+    /// <summary>
+    /// Once the pages have been cleared, pictures shown again are drawn into them anew (here three
+    /// that take a strip each, beside the disc): within the pages kept, that makes nothing on the
+    /// heap, so a screen whose pictures come back after a clear still allocates nothing.
+    /// </summary>
+    [DisplayFact]
+    public void Pictures_drawn_again_into_cleared_pages_allocate_nothing()
+    {
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            var slabs = ClearedPages(host);
+            foreach (var slab in slabs[..3])
+            {
+                slab.SetActive(true);
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            var frame = host.Step(Shot("refilled"))!;
+            Assert.Equal(0, bytes);
+            Assert.Multiple(
+                () => AssertNear(Blue, frame.Pixel(640, 360)),
+                () => AssertNear(Green, frame.Pixel(640 - 300, 360 - 150)));
+        });
+    }
+
+    /// <summary>Four slabs fill every page strip; then only the disc is shown, so the strips are
+    /// cleared to make room for it. Returns the slabs, hidden.</summary>
+    private static Node[] ClearedPages(Lumeta.Platform.Raylib.DesktopHost host)
+    {
+        var disc = new Picture(100, 100).Circle(new Vector2(50, 50), 50, new ColorF(0, 0, 1));
+        host.Engine.RegisterScene("Pages", () =>
+        [
+            Ui.Canvas("Pages", Canvas.Landscape).Nest(
+            [
+                Ui.Image("Background", ColorF.White).Stretch(),
+                .. Enumerable.Range(0, 4).Select(i => Ui.Picture($"Slab{i}", Slab()).Size(1000, 500)),
+                Ui.Picture("Disc", disc).Size(100, 100),
+            ]),
+        ]);
+        host.LoadScene("Pages");
+        var shown = host.Engine.Find("Disc")!;
+        shown.SetActive(false);
+        host.Frames(2);
+        var slabs = Enumerable.Range(0, 4).Select(i => host.Engine.Find($"Slab{i}")!).ToArray();
+        foreach (var slab in slabs)
+        {
+            slab.SetActive(false);
+        }
+
+        shown.SetActive(true);
+        host.Frames(2);
+        return slabs;
     }
 
     /// <summary>A picture as large as a page strip holds: four of them fill every strip there is.</summary>

@@ -19,11 +19,6 @@ public sealed class WindowAllocationTests
 
     private const float MeasureFrameTime = 1f / 60f;
 
-    /// <summary>Not yet held to it: the count's words, the dumbbell's moving arms and the plank's
-    /// moving points still allocate in the window (the draw list a few bytes a second, the renderer
-    /// up to 60 bytes a frame).</summary>
-    private static readonly string[] NotYet = ["pushup counting", "dumbbell counting", "plank workout"];
-
     [DisplayFact]
     public void A_settled_frame_allocates_nothing()
     {
@@ -31,7 +26,7 @@ public sealed class WindowAllocationTests
         {
             using var host = WindowFixture.Open();
             var allocating = new List<string>();
-            foreach (var (phase, reach) in ScreenPhases.All.Where(p => !NotYet.Contains(p.Key)))
+            foreach (var (phase, reach) in ScreenPhases.All)
             {
                 // Once to show what the phase shows, drawn only where it changes; then again, measured.
                 Reach(host, reach);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Lumeta.App.shell;
 using Lumeta.App.widgets;
@@ -18,19 +19,30 @@ public static class DumbbellPictures
     private static readonly ColorF Figure = Pictogram.Figure;
     private static readonly ColorF Accent = Palette.Orange;
 
-    /// <summary>The movement frames of a part's exercise at an easy or a hard level (an even number).</summary>
+    /// <summary>Each exercise's frames and held position, made once: every workout screen shows
+    /// the same picture objects, so the window draws them from what it kept of the last workout.</summary>
+    private static readonly ConcurrentDictionary<(eParts Part, bool Hard), Picture[]> MadeFrames = new();
+
+    private static readonly ConcurrentDictionary<eParts, Picture> MadeKeeps = new();
+
+    /// <summary>The movement frames of a part's exercise at an easy or a hard level (an even number),
+    /// in an array of the caller's own.</summary>
     public static Picture[] Frames(eParts part, bool hard)
     {
-        var (start, end, lying) = Exercise(part);
-        return DumbbellFigure.Frames(start, end, lying, Blends(part, hard));
+        var frames = MadeFrames.GetOrAdd((part, hard), static key =>
+        {
+            var (start, end, lying) = Exercise(key.Part);
+            return DumbbellFigure.Frames(start, end, lying, Blends(key.Part, key.Hard));
+        });
+        return [.. frames];
     }
 
     /// <summary>The picture of the held position (shown by the shoulder press at its top).</summary>
-    public static Picture Keep(eParts part)
+    public static Picture Keep(eParts part) => MadeKeeps.GetOrAdd(part, static p =>
     {
-        var (start, end, lying) = Exercise(part);
+        var (start, end, lying) = Exercise(p);
         return DumbbellFigure.Keep(start, end, lying);
-    }
+    });
 
     private static (Pose Start, Pose End, bool Lying) Exercise(eParts part) => part switch
     {

@@ -30,6 +30,7 @@ internal sealed unsafe class PicturePainter : IDisposable
     private readonly GlyphAtlases atlases;
     private readonly PictureMeshes meshes = new();
     private readonly List<PicturePage> strips = [];
+    private int current = -1;
     private readonly Tessellation scratch = new();
     private Material material;
     private PictureMeshes.Entry? prepared;
@@ -82,35 +83,43 @@ internal sealed unsafe class PicturePainter : IDisposable
             return;
         }
 
-        if (strips.Count == 0 || !strips[^1].TryPlace(w, h, out var box))
+        if (current < 0 || !strips[current].TryPlace(w, h, out var box))
         {
-            NewStrip().TryPlace(w, h, out box);
+            NextStrip().TryPlace(w, h, out box);
         }
 
-        entry.PutOn(strips[^1], box, owned: false);
+        entry.PutOn(strips[current], box, owned: false);
     }
 
-    /// <summary>A fresh strip, or the first one cleared once there are as many as are kept.</summary>
-    private PicturePage NewStrip()
+    /// <summary>
+    /// The next strip: an empty one, or once as many as are kept are full, the first one with all
+    /// of them emptied. The others give back their textures until they are needed again, but stay
+    /// made, so filling them again (a screen's pictures placed anew after the reset) makes nothing.
+    /// </summary>
+    private PicturePage NextStrip()
     {
+        if (current + 1 < strips.Count)
+        {
+            return strips[++current];
+        }
+
         if (strips.Count < MaxStrips)
         {
             strips.Add(new PicturePage(StripWidth, StripHeight));
-            return strips[^1];
+            return strips[++current];
         }
 
-        foreach (var strip in strips)
+        for (var i = 0; i < strips.Count; i++)
         {
-            meshes.LeavePage(strip);
+            meshes.LeavePage(strips[i]);
+            strips[i].Reset();
+            if (i > 0)
+            {
+                strips[i].Dispose();
+            }
         }
 
-        for (var i = 1; i < strips.Count; i++)
-        {
-            strips[i].Dispose();
-        }
-
-        strips.RemoveRange(1, strips.Count - 1);
-        strips[0].Reset();
+        current = 0;
         return strips[0];
     }
 
@@ -238,6 +247,7 @@ internal sealed unsafe class PicturePainter : IDisposable
         }
 
         strips.Clear();
+        current = -1;
         if (material.Maps is not null)
         {
             // The default material shares raylib's default shader and texture: only its maps are its own.

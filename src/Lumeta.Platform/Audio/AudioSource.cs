@@ -10,8 +10,9 @@ namespace Lumeta.Platform.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    // Voices are values in place, so starting and advancing one allocates nothing.
-    private readonly List<Voice> oneShots = [];
+    // Voices are values in place, so starting and advancing one allocates nothing; the list is made
+    // with room for a few, so the source's first one-shot (a workout's first count) makes nothing either.
+    private readonly List<Voice> oneShots = new(4);
     private Voice main;
     private bool hasMain;
 

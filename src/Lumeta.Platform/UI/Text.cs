@@ -12,7 +12,9 @@ public sealed class Text : Graphic
     private const float SmallestShrink = 0.5f;
     private const float ShrinkStep = 0.05f;
 
-    private readonly List<TextLine> lines = [];
+    /// <summary>Made with room for a few lines, so a text first shown in a running screen (a count's
+    /// word) makes nothing then.</summary>
+    private readonly List<TextLine> lines = new(4);
     private string? laidText;
     private float laidSize;
     private float laidWidth;

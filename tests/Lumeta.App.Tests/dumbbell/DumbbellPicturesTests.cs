@@ -23,4 +23,24 @@ public sealed class DumbbellPicturesTests
             Assert.True(max.X <= picture.Width + 0.01f && max.Y <= picture.Height + 0.01f, $"{part}: {max} beyond {picture.Width} × {picture.Height}");
         }
     }
+
+    /// <summary>The window keeps a picture's drawing by the picture object: a second workout must show
+    /// the objects the first one drew. A caller may change its own array (a tutorial puts the held
+    /// position in), which must not reach the next workout.</summary>
+    [Fact]
+    public void Every_workout_shows_the_same_frames_from_an_array_of_its_own()
+    {
+        var first = DumbbellPictures.Frames(eParts.Arm, hard: true);
+        var keep = DumbbellPictures.Keep(eParts.Arm);
+        var shown = first[2];
+        first[2] = keep;
+
+        var second = DumbbellPictures.Frames(eParts.Arm, hard: true);
+
+        Assert.NotSame(first, second);
+        Assert.Same(shown, second[2]);
+        Assert.Equal(first.Where((_, i) => i != 2), second.Where((_, i) => i != 2));
+        Assert.Same(keep, DumbbellPictures.Keep(eParts.Arm));
+        Assert.NotSame(DumbbellPictures.Frames(eParts.Arm, hard: false)[0], second[0]);
+    }
 }
