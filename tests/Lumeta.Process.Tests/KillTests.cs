@@ -16,8 +16,10 @@ public sealed class KillTests : IDisposable
     private const string AppendTrace = "\"event\":\"write\",\"path\":\"Data/file_data.json\",\"kind\":\"append\"";
     private const string RewriteTrace = "\"event\":\"write\",\"path\":\"Data/file_data.json\",\"kind\":\"replace\"";
 
-    /// <summary>Deletes rows of today's list one after another.</summary>
-    private static readonly string Deletions = "frames 3\ntap Edit\nframes 2\n" + string.Concat(Enumerable.Repeat("tap Cross\nframes 1\n", 100));
+    /// <summary>Deletes the rows of today's list one after another, and lists the day again once the
+    /// rows shown are gone (deleted rows leave their places empty), until the kill.</summary>
+    private static readonly string Deletions = "frames 3\n" + string.Concat(Enumerable.Repeat(
+        "tap Edit\nframes 2\n" + string.Concat(Enumerable.Repeat("tap Cross\nframes 1\n", 7)) + "tap TodayButton\nframes 2\n", 200));
 
     private const string Workouts = """
         frames 2
