@@ -81,8 +81,9 @@ public sealed class SaveRecord
     }
 
     /// <summary>Every record of the file, read line by line. Lines that are not a record are logged
-    /// (quoted, cut short) and kept byte for byte for later rewrites. A file that cannot be read
-    /// gives an empty list and is never rewritten in this run.</summary>
+    /// (quoted, cut short) and kept byte for byte for later rewrites. A file that cannot be read, or
+    /// is larger than <see cref="RecordTransfer.RecordFileLimit"/>, gives an empty list and is never
+    /// rewritten in this run.</summary>
     public List<SaveData> loadAllData()
     {
         var read = new RecordFileLayout();
@@ -98,6 +99,13 @@ public sealed class SaveRecord
         {
             using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
             FileReads++;
+            if (stream.Length > RecordTransfer.RecordFileLimit)
+            {
+                // Far more than a lifetime of workouts: not read into memory, and never rewritten.
+                files.ReportUnwritable($"record file is larger than {RecordTransfer.RecordFileLimit} bytes, left as it is: records are not shown");
+                return false;
+            }
+
             var number = 0;
             foreach (var line in RecordLines.Read(stream))
             {

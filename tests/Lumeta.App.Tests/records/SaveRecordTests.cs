@@ -257,4 +257,24 @@ public sealed class SaveRecordTests : IDisposable
         Assert.Equal("a plain file", temp.Read("Data"));
         Assert.True(temp.Host.Services.Files.Unwritable);
     }
+
+    [Fact]
+    public void ARecordFileBeyondItsBoundIsNotReadAndNeverRewritten()
+    {
+        temp.Write(FileName, LineA + "\n");
+        using (var file = File.OpenWrite(temp.PathOf(FileName)))
+        {
+            // Sparse: the bound is passed without writing a quarter of a gigabyte.
+            file.SetLength(RecordTransfer.RecordFileLimit + 1);
+        }
+
+        var store = NewStore();
+        store.loadAllDataInner();
+
+        Assert.Empty(store.GetSaveDataList());
+        Assert.False(store.SaveList());
+        Assert.Equal(RecordTransfer.RecordFileLimit + 1, new FileInfo(temp.PathOf(FileName)).Length);
+        Assert.True(temp.Host.Services.Files.Unwritable);
+        Assert.Contains(temp.Host.LogLines, l => l.Contains("record file is larger than", StringComparison.Ordinal));
+    }
 }
