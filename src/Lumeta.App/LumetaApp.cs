@@ -18,7 +18,7 @@ public static class LumetaApp
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
-        Json.Use(AppJson.Default);
+        PrepareFiles();
         AppLocalization.Install(engine, options);
         common_script.ResetFlick();
         DeviceOrientationDetector.ResetStatics();
@@ -35,6 +35,13 @@ public static class LumetaApp
         RecordRegistration.Register(engine);
         WorkoutOverlays.RegisterPaused(engine);
     }
+
+    /// <summary>
+    /// Makes the readers and writers of the app's files ready. Making them costs a start some
+    /// milliseconds (their character escaping tables above all), so a start may call this on
+    /// another thread early; what is not ready when first needed is waited for, never made twice.
+    /// </summary>
+    public static void PrepareFiles() => Json.Use(AppJson.Default);
 
     /// <summary>Temporary files of atomic writes that a crash interrupted are of no use to anyone.</summary>
     private static void RemoveStaleTemporaries(FileStore files)

@@ -70,6 +70,12 @@ public static class LumetaCommandLine
         Script.AcceptExistingOnly();
         Server.Validators.Add(r =>
         {
+            // The default needs no check; parsing a first URL costs the start several milliseconds.
+            if (r.Implicit)
+            {
+                return;
+            }
+
             var text = r.GetValueOrDefault<string>();
             if (!UrlPolicy.IsAcceptableServer(text))
             {

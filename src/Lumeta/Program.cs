@@ -6,6 +6,8 @@ public static class Program
     public static int Main(string[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
+        // Beside the command line's parsing: every command but the shortest reads or writes files.
+        _ = Task.Run(App.LumetaApp.PrepareFiles);
         try
         {
             var result = LumetaCommandLine.Create().Parse(args);
