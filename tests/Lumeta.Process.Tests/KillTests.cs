@@ -95,14 +95,7 @@ public sealed class KillTests : IDisposable
         {
             lock (reported)
             {
-                if (e.Data?.Contains(AppendTrace, StringComparison.Ordinal) == true)
-                {
-                    reported.Appended(WrittenLines(e.Data)!);
-                }
-                else if (e.Data?.Contains(RewriteTrace, StringComparison.Ordinal) == true)
-                {
-                    reported.Rewritten(WrittenLines(e.Data));
-                }
+                Report(reported, e.Data);
             }
         };
         app.BeginOutputReadLine();
@@ -113,6 +106,37 @@ public sealed class KillTests : IDisposable
         lock (reported)
         {
             return reported;
+        }
+    }
+
+    /// <summary>Takes one trace line. The kill can cut the last line short; a write whose report was
+    /// cut is taken as not reported, which the checks allow for as the one interrupted operation. An
+    /// exception here would end the whole test run, as this runs on the output reader's thread.</summary>
+    private static void Report(Reported reported, string? traceLine)
+    {
+        var append = traceLine?.Contains(AppendTrace, StringComparison.Ordinal) == true;
+        if (!append && traceLine?.Contains(RewriteTrace, StringComparison.Ordinal) != true)
+        {
+            return;
+        }
+
+        string[]? lines;
+        try
+        {
+            lines = WrittenLines(traceLine!);
+        }
+        catch (JsonException)
+        {
+            return;
+        }
+
+        if (append)
+        {
+            reported.Appended(lines!);
+        }
+        else
+        {
+            reported.Rewritten(lines);
         }
     }
 
