@@ -25,7 +25,16 @@ public abstract class Behaviour : Component
     public bool Enabled
     {
         get => enabled;
-        set => enabled = value;
+        set
+        {
+            if (value && !enabled && !IsStarted)
+            {
+                // The engine looks for behaviours to start only after its trees changed.
+                Engine.TreeChanged();
+            }
+
+            enabled = value;
+        }
     }
 
     /// <summary>True when the behaviour is enabled and its object active in the hierarchy.</summary>

@@ -28,6 +28,9 @@ public sealed class Engine
 
     /// <summary>The tree version <see cref="frameBehaviours"/> was collected at; a new engine has collected nothing.</summary>
     private long collectedVersion = -1;
+
+    /// <summary>False once a pass of start steps has left no behaviour of the collected list that could start.</summary>
+    private bool startsPending;
     private string? pendingScene;
     private bool timeMeasured;
     private bool sceneLoaded;
@@ -129,10 +132,9 @@ public sealed class Engine
         timeMeasured = false;
         sceneLoaded = false;
         ranPosted = !posted.IsEmpty;
-        // Only what was posted before this frame began: a continuation that posts another leaves it for the next frame.
-        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
+        if (ranPosted)
         {
-            action();
+            RunPosted();
         }
 
         UiEvents?.Run(this);
@@ -164,6 +166,15 @@ public sealed class Engine
         ProcessSceneLoad();
     }
 
+    /// <summary>Only what was posted before this frame began: a continuation that posts another leaves it for the next frame.</summary>
+    private void RunPosted()
+    {
+        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
+        {
+            action();
+        }
+    }
+
     private void RunStartsBeforeDraw()
     {
         for (var round = 0; round < StartRoundsBeforeDraw; round++)
@@ -179,6 +190,11 @@ public sealed class Engine
     private bool RunStarts()
     {
         CollectBehaviours();
+        if (!startsPending)
+        {
+            return false;
+        }
+
         var ran = false;
         foreach (var b in frameBehaviours)
         {
@@ -190,6 +206,10 @@ public sealed class Engine
             }
         }
 
+        // Every behaviour on the list that could start has started. Another can come only with a change
+        // to a tree (an object added or shown, a behaviour woken or enabled before it started), and a
+        // start step that made one leaves the list to be collected again.
+        startsPending = collectedVersion != TreeVersion;
         return ran;
     }
 
@@ -457,7 +477,7 @@ public sealed class Engine
     /// <summary>The version of the shape of every tree: it moves whenever an object is added, moved, removed,
     /// shown, hidden, destroyed or woken, or a component is added, so lists made from a walk of the tree
     /// can be kept until it moves.</summary>
-    internal static long TreeVersion => Interlocked.Read(ref treeVersion);
+    internal static long TreeVersion => Volatile.Read(ref treeVersion);
 
     /// <summary>Notes that a tree's shape changed: the lists kept from walking it are made again when next used.</summary>
     internal static void TreeChanged() => Interlocked.Increment(ref treeVersion);
@@ -480,6 +500,7 @@ public sealed class Engine
         }
 
         collectedVersion = version;
+        startsPending = true;
         frameBehaviours.Clear();
         foreach (var root in roots)
         {

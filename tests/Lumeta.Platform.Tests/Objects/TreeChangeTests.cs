@@ -96,4 +96,18 @@ public sealed class TreeChangeTests : IDisposable
         Assert.Equal(["step B", "step C", "step B1", "after B", "after C", "after B1"], f.Take());
         Assert.True(a.IsDestroyed);
     }
+
+    [Fact]
+    public void ABehaviourThatNeverStartedStartsInTheFrameAStepEnablesIt()
+    {
+        var (a, _, _, c) = Settled();
+        var late = c.AddComponent(new Probe { Journal = f.Journal });
+        late.Enabled = false;
+        f.Host.Frames(2);
+        f.Take();
+
+        Assert.Equal(["step A", "step B", "step B1", "step C", "after A", "after B", "after B1", "after C", "start C"], FrameWhereAStepDoes(a, () => late.Enabled = true));
+        f.Host.Step();
+        Assert.Equal(2, f.Take().Count(l => l == "step C"));
+    }
 }

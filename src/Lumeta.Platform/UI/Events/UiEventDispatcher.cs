@@ -107,6 +107,11 @@ public sealed class UiEventDispatcher : IFrameStage
 
     private void ReleaseVanished()
     {
+        if (pointers.Count == 0)
+        {
+            return;
+        }
+
         stale.Clear();
         foreach (var (id, state) in pointers)
         {
