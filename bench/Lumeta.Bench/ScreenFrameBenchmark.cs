@@ -26,7 +26,9 @@ public class ScreenFrameBenchmark
     [ParamsSource(nameof(Phases))]
     public string Phase { get; set; } = "";
 
-    public static IEnumerable<string> Phases => ScreenPhases.All.Keys;
+    /// <summary>Every phase, or those named in LUMETA_PHASES (comma-separated), for a short run of one figure.</summary>
+    public static IEnumerable<string> Phases =>
+        Environment.GetEnvironmentVariable("LUMETA_PHASES") is { Length: > 0 } names ? names.Split(',') : ScreenPhases.All.Keys;
 
     /// <summary>Runs the phase long enough for its code to be compiled at full speed, as it is a few
     /// seconds into a run of the app; the first frames of a process run on quickly compiled code.</summary>

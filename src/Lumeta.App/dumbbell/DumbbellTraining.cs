@@ -111,6 +111,7 @@ public sealed class DumbbellTraining : DumbbellSceneBase
         Voices.Load(VoiceKeys);
         fontSize = (int)(Training_Text?.FontSize ?? fontSize);
         KeepAwake.On();
+        WorkoutRecord.Prepare();
         m_setting = FindSceneManager()?.m_setting ?? m_setting;
         m_eLevel = m_setting.Level;
         Initialize_Level();

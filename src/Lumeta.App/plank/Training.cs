@@ -56,6 +56,7 @@ public sealed class Training : PlankSceneBase
     public override void Start()
     {
         KeepAwake.On();
+        WorkoutRecord.Prepare();
         pause.Attach(audioSource, offered: false);
         resultParam = m_data?.getParam() ?? resultParam;
         PaintTheme(resultParam.iThemeNo);

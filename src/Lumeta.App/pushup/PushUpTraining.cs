@@ -98,6 +98,7 @@ public sealed class PushUpTraining : PushUpSceneBase
     {
         Voices.Load(VoiceKeys);
         KeepAwake.On();
+        WorkoutRecord.Prepare();
         m_setting = FindSceneManager()?.m_setting ?? m_setting;
         m_eLevel = m_setting.Level;
         Initialize_Level();

@@ -29,6 +29,21 @@ public sealed class SaveRecord
         this.log = log ?? throw new ArgumentNullException(nameof(log));
     }
 
+    /// <summary>
+    /// Makes a record line once, on a worker, and throws it away: the serialiser's first line costs
+    /// tens of milliseconds of compiling its code for the record's field types, which would otherwise
+    /// fall on the frame that ends a workout. Called when a workout begins; does its work once a run.
+    /// </summary>
+    public static void PrepareWriting()
+    {
+        if (Interlocked.Exchange(ref writingPrepared, 1) == 0)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(_ => Json.Serialize(new SaveData()), null);
+        }
+    }
+
+    private static int writingPrepared;
+
     /// <summary>The record every workout of the run fills and appends.</summary>
     public SaveData m_save { get; set; } = new();
 

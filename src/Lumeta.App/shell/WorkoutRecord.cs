@@ -9,6 +9,9 @@ public static class WorkoutRecord
     /// <summary>The finish panel's line that says the workout went into the records.</summary>
     public const string FINISH_SAVED_TEXT = "SavedText";
 
+    /// <summary>When a workout begins: gets the writing of its record ready off the frame loop.</summary>
+    public static void Prepare() => SaveRecord.PrepareWriting();
+
     /// <summary>
     /// Shows the finish panel and appends the record that <paramref name="fill"/> writes; when it
     /// could not be stored the panel's "saved" line is hidden, so it never claims otherwise.
