@@ -104,6 +104,13 @@ public sealed class DesktopHost : AppHost
         set => presenter.Always = value;
     }
 
+    /// <summary>Draws each frame whole rather than only where it differs from the last (to check the one against the other).</summary>
+    public bool DrawWholeFrames
+    {
+        get => presenter.Whole;
+        set => presenter.Whole = value;
+    }
+
     /// <summary>Frames put on screen (drawn and swapped) since this host began.</summary>
     public long FramesPresented => presenter.Presented;
 

@@ -27,6 +27,9 @@ internal sealed class WindowPresenter(RaylibRenderer renderer) : IFrameStage
     /// <summary>Draws every frame whatever it shows.</summary>
     public bool Always { get; set; }
 
+    /// <summary>Draws each frame whole, not only where it differs from the last one drawn.</summary>
+    public bool Whole { get; set; }
+
     /// <summary>The frame under way has been drawn and is to be swapped at its end.</summary>
     public bool Drawing { get; private set; }
 
@@ -60,7 +63,7 @@ internal sealed class WindowPresenter(RaylibRenderer renderer) : IFrameStage
             Drawing = true;
         }
 
-        renderer.Render(list);
+        renderer.Present(list, Whole, Backdrop);
         shown.Keep(list);
         width = GetScreenWidth();
         height = GetScreenHeight();

@@ -173,6 +173,58 @@ public sealed class RendererTests
         return slabs;
     }
 
+    /// <summary>
+    /// The window keeps its picture and draws a changed frame again only where it changed: each
+    /// change (a shape moved away from where it was, a text, content scrolled inside a clip, the
+    /// clip itself, a turn, a picture gone, the window resized) must show exactly what drawing
+    /// the whole frame shows.
+    /// </summary>
+    [DisplayFact]
+    public void A_frame_drawn_where_it_changed_equals_the_frame_drawn_whole()
+    {
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            var disc = new Picture(100, 100).Circle(new Vector2(50, 50), 50, new ColorF(0, 0, 1));
+            host.Engine.RegisterScene("Parts", () =>
+            [
+                Ui.Canvas("Parts", Canvas.Landscape).Nest(
+                    Ui.Image("Background", new ColorF(0.9f, 0.95f, 0.9f)).Stretch(),
+                    Ui.Image("Mover", new ColorF(1, 0, 0), 30).At(-400, 200).Size(200, 100),
+                    Ui.Text("Label", "Lumeta 日本", 48, ColorF.Black).At(200, 200).Size(400, 60),
+                    Ui.Image("Window", ColorF.White).At(-300, -150).Size(300, 200).With<RectMask>()
+                        .Nest(Ui.Image("Bar", ColorF.Black, 10).Size(500, 40)),
+                    Ui.Image("Turned", new ColorF(0, 0.6f, 0)).At(300, -150).Size(300, 40).Rotate(30),
+                    Ui.Picture("Disc", disc, new ColorF(1, 1, 1, 0.5f)).At(0, -250).Size(120, 120)),
+            ]);
+            host.LoadScene("Parts");
+            host.Frames(3);
+            Node Find(string name) => host.Engine.Find(name)!;
+            var changes = new (string Name, Action Change)[]
+            {
+                ("moved", () => Find("Mover").At(-100, 150)),
+                ("text", () => Find("Label").GetComponent<Text>()!.Value = "Lumeta 12"),
+                ("scrolled", () => Find("Bar").At(120, 60)),
+                ("clip", () => Find("Window").Size(200, 120)),
+                ("turn", () => Find("Turned").Rotate(-50)),
+                ("gone", () => Find("Disc").SetActive(false)),
+                ("resized", () => host.Display.Resize(1000, 600)),
+            };
+            foreach (var (name, change) in changes)
+            {
+                change();
+                host.Frames(2);
+                var parts = host.Step(Shot($"parts-{name}"))!;
+                host.DrawWholeFrames = true;
+                var whole = host.Step(Shot($"whole-{name}"))!;
+                host.DrawWholeFrames = false;
+                Assert.Equal((whole.Width, whole.Height), (parts.Width, parts.Height));
+                var differ = Enumerable.Range(0, whole.Width * whole.Height).Count(i => parts.Pixel(i % whole.Width, i / whole.Width) != whole.Pixel(i % whole.Width, i / whole.Width));
+                Assert.True(differ == 0, $"{name}: {differ} pixels differ from the frame drawn whole");
+            }
+        });
+    }
+
     /// <summary>A picture as large as a page strip holds: four of them fill every strip there is.</summary>
     private static Picture Slab() => new Picture(1000, 500).RoundedRect(new UiRect(0, 0, 1000, 500), 0, new ColorF(0, 1, 0));
 

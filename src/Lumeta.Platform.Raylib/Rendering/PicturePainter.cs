@@ -33,43 +33,50 @@ internal sealed unsafe class PicturePainter : IDisposable
     private int current = -1;
     private readonly Tessellation scratch = new();
     private Material material;
-    private PictureMeshes.Entry? prepared;
-    private Vector2 preparedSize;
 
     private readonly QuadClip quads;
 
     public PicturePainter(GlyphAtlases atlases, QuadClip quads) => (this.atlases, this.quads) = (atlases, quads);
 
-    /// <summary>
-    /// Makes sure a picture command's picture is in a page at the size it is drawn. It draws into
-    /// the page when it must, so call it outside any turn (no scissor is in force between commands).
-    /// </summary>
-    public void Prepare(in DrawCommand c)
-    {
-        prepared = null;
-        if (!Visible(c, out var size) || meshes.Get(c.Picture!, size) is not { Mesh: { } mesh } entry)
-        {
-            return;
-        }
+    /// <summary>The kept frame being drawn into, left for a moment while a picture is drawn into its page.</summary>
+    public KeptFrame? Frame { get; set; }
 
-        (prepared, preparedSize) = (entry, size);
+    /// <summary>
+    /// Makes sure a picture command's picture is in a page at the size it is drawn, and returns its
+    /// entry to draw it with (null when there is nothing to draw). It draws into the page when it
+    /// must, so call it outside any turn (no scissor is in force between commands).
+    /// </summary>
+    public PictureMeshes.Entry? Prepare(in DrawCommand c) =>
+        Visible(c, out var size) && meshes.Get(c.Picture!, size) is { Mesh: not null } entry ? Placed(entry) : null;
+
+    /// <summary>
+    /// An entry prepared earlier this frame, drawn into a page again when it lost its box since
+    /// (pages are cleared when they are full); null stays null.
+    /// </summary>
+    public PictureMeshes.Entry? Ready(PictureMeshes.Entry? entry) => entry is null ? null : Placed(entry);
+
+    private PictureMeshes.Entry Placed(PictureMeshes.Entry entry)
+    {
         if (entry.Page is null)
         {
+            // Making or freeing a page leaves raylib drawing into the window: leave the kept frame first.
+            Frame?.Suspend();
             Place(entry);
-            entry.Page!.Render(entry.Box, mesh, Material(), Vector2.One);
+            entry.Page!.Render(entry.Box, entry.Mesh!, Material(), Vector2.One);
+            Frame?.Resume();
         }
+
+        return entry;
     }
 
-    /// <summary>Draws the picture <see cref="Prepare"/> readied for this command, unrotated (the caller turns it).</summary>
-    public void Draw(in DrawCommand c)
+    /// <summary>Draws a picture with the entry <see cref="Prepare"/> gave for the command, unrotated (the caller turns it).</summary>
+    public void Draw(in DrawCommand c, PictureMeshes.Entry? entry)
     {
-        if (prepared is { Page: { } page, Mesh: { } mesh } entry)
+        if (entry is { Page: { } page, Mesh: { } mesh })
         {
             var at = new Vector2(MathF.Round(c.Rect.X), MathF.Round(c.Rect.Y));
-            page.Draw(quads, entry.Box, mesh, at, entry.ScaleTo(preparedSize), Colors.Premultiplied(c.Color));
+            page.Draw(quads, entry.Box, mesh, at, entry.ScaleTo(new Vector2(c.Rect.Width, c.Rect.Height)), Colors.Premultiplied(c.Color));
         }
-
-        prepared = null;
     }
 
     private void Place(PictureMeshes.Entry entry)
@@ -158,7 +165,16 @@ internal sealed unsafe class PicturePainter : IDisposable
         if (texture.Id == 0)
         {
             using var scissor = quads.Scissor();
-            Tessellated(r, radius, color);
+            if (quads.Measuring)
+            {
+                // The outline fades half a pixel beyond the rectangle.
+                quads.Include(new Rectangle(r.X - 1, r.Y - 1, r.Width + 2, r.Height + 2));
+            }
+            else
+            {
+                Tessellated(r, radius, color);
+            }
+
             return;
         }
 

@@ -13,17 +13,25 @@ namespace Lumeta.Platform.Raylib.Rendering;
 /// clip. A half-transparent picture is blended as a whole. Everything
 /// is blended with premultiplied colour, and shapes, glyphs and pictures come from a few shared
 /// textures, so raylib draws a screen in a handful of batches. It is the engine's draw slot.
+/// In the window it keeps the picture it drew (<see cref="Present"/>) and draws a new list again
+/// only where it differs from the last one.
 /// </summary>
 public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
 {
     private readonly Stack<UiRect> clips = new();
     private readonly GlyphAtlases atlases = new();
     private readonly QuadClip quads = new();
+    private readonly FrameDamage damage = new();
+    private readonly KeptFrame frame = new();
+    private readonly FontSet fonts;
     private readonly PicturePainter pictures;
     private readonly TextPainter text;
+    private PictureMeshes.Entry?[] entries = new PictureMeshes.Entry?[256];
+    private (int Pages, int Faces) drawnWith = (-1, -1);
 
     public RaylibRenderer(FontSet fonts)
     {
+        this.fonts = fonts;
         text = new TextPainter(fonts, atlases, quads);
         pictures = new PicturePainter(atlases, quads);
     }
@@ -34,13 +42,124 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
         Render(engine.Ui.BuildDrawList());
     }
 
+    /// <summary>Draws the whole list onto the target being drawn.</summary>
     public void Render(IReadOnlyList<DrawCommand> commands)
     {
         ArgumentNullException.ThrowIfNull(commands);
+        Grow(commands.Count);
+        Draw(commands, null, prepare: true);
+        EndFrame(commands.Count);
+    }
+
+    /// <summary>
+    /// Draws the list into the kept frame where it differs from the list drawn there last (all of
+    /// it when <paramref name="whole"/>, when the window changed size or the faces changed), then
+    /// puts the kept frame onto the target being drawn.
+    /// </summary>
+    public void Present(IReadOnlyList<DrawCommand> commands, bool whole, Color backdrop)
+    {
+        ArgumentNullException.ThrowIfNull(commands);
+        Grow(commands.Count);
+        var faces = (atlases.Generation, fonts.CurrentChoices());
+        whole |= frame.Fit(GetScreenWidth(), GetScreenHeight()) | damage.KeptCount < 0 | faces != drawnWith;
+        var changed = Compare(commands, measure: !whole);
+        var part = whole ? frame.Whole : DrawnArea.Pixels(changed, frame.Width, frame.Height);
+        if (!DrawnArea.IsEmpty(part))
+        {
+            frame.Begin(part, backdrop);
+            quads.Base = whole ? null : part;
+            pictures.Frame = frame;
+            Draw(commands, whole ? null : part, prepare: false);
+            pictures.Frame = null;
+            quads.Base = null;
+            frame.End();
+        }
+
+        damage.Keep(commands);
+        drawnWith = (atlases.Generation, fonts.CurrentChoices());
+        EndFrame(commands.Count);
+        frame.Show();
+    }
+
+    /// <summary>
+    /// Readies every picture, in list order as drawing the whole list would (so a resized picture
+    /// is tessellated anew on the same frame), before the kept frame is drawn into: making or
+    /// freeing a page texture binds the window's own buffer behind raylib's back. When measuring,
+    /// it finds where the commands that differ from the kept list draw, and where the ones they
+    /// replace drew: the part of the frame to draw again.
+    /// </summary>
+    private UiRect Compare(IReadOnlyList<DrawCommand> commands, bool measure)
+    {
+        var bounds = damage.Bounds;
+        var meshes = damage.Meshes;
+        var changed = default(UiRect);
+        var clipsSame = true;
+        quads.Measuring = true;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            entries[i] = c.Kind == DrawCommandKind.Picture ? pictures.Prepare(c) : null;
+            meshes[i] = entries[i]?.Mesh;
+            var same = clipsSame && damage.Same(i, c);
+            switch (c.Kind)
+            {
+                case DrawCommandKind.PushClip:
+                    clips.Push(c.Rect);
+                    quads.Clip = c.Rect;
+                    clipsSame = same;
+                    bounds[i] = default;
+                    continue;
+                case DrawCommandKind.PopClip:
+                    PopClip();
+                    clipsSame = same;
+                    bounds[i] = default;
+                    continue;
+            }
+
+            if (!measure)
+            {
+                continue;
+            }
+
+            if (same)
+            {
+                bounds[i] = damage.KeptBounds(i);
+                continue;
+            }
+
+            quads.BeginBounds();
+            DrawTurned(c, i);
+            bounds[i] = quads.Bounds;
+            changed = DrawnArea.Union(changed, bounds[i]);
+            if (i < damage.KeptCount)
+            {
+                changed = DrawnArea.Union(changed, damage.KeptBounds(i));
+            }
+        }
+
+        for (var i = commands.Count; measure && i < damage.KeptCount; i++)
+        {
+            changed = DrawnArea.Union(changed, damage.KeptBounds(i));
+        }
+
+        quads.Measuring = false;
+        clips.Clear();
+        quads.Clip = null;
+        return changed;
+    }
+
+    /// <summary>
+    /// Draws the commands, or only those that reach into a part of the frame, noting where each
+    /// drew; pictures are readied as they are drawn, or were readied by <see cref="Compare"/>.
+    /// </summary>
+    private void Draw(IReadOnlyList<DrawCommand> commands, UiRect? part, bool prepare)
+    {
         // Flat shapes take their colour from the glyph page's white block: texts and shapes then
         // share a texture and raylib draws them together.
         SetShapesTexture(atlases.FirstPage.Texture, GlyphPage.White);
         BeginBlendMode(BlendMode.AlphaPremultiply);
+        var bounds = damage.Bounds;
+        var meshes = damage.Meshes;
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -49,25 +168,56 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
                 case DrawCommandKind.PushClip:
                     clips.Push(c.Rect);
                     quads.Clip = c.Rect;
-                    break;
+                    bounds[i] = default;
+                    continue;
                 case DrawCommandKind.PopClip:
                     PopClip();
-                    break;
-                case DrawCommandKind.Picture:
-                    pictures.Prepare(c);
-                    DrawTurned(c);
-                    break;
-                default:
-                    DrawTurned(c);
-                    break;
+                    bounds[i] = default;
+                    continue;
+            }
+
+            if (part is { } p && !DrawnArea.Overlaps(bounds[i], p))
+            {
+                continue;
+            }
+
+            if (c.Kind == DrawCommandKind.Picture)
+            {
+                entries[i] = prepare ? pictures.Prepare(c) : pictures.Ready(entries[i]);
+                meshes[i] = entries[i]?.Mesh;
+            }
+            else
+            {
+                meshes[i] = null;
+            }
+
+            quads.BeginBounds();
+            DrawTurned(c, i);
+            if (part is null)
+            {
+                bounds[i] = quads.Bounds;
             }
         }
 
         clips.Clear();
         quads.Clip = null;
         EndBlendMode();
+    }
+
+    private void EndFrame(int count)
+    {
+        Array.Clear(entries, 0, count);
         pictures.EndFrame();
         atlases.EndFrame();
+    }
+
+    private void Grow(int count)
+    {
+        damage.Grow(count);
+        if (entries.Length < count)
+        {
+            entries = new PictureMeshes.Entry?[Math.Max(count, entries.Length * 2)];
+        }
     }
 
     private void PopClip()
@@ -84,25 +234,35 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
     /// A rotated command is drawn upright inside a transform that turns it about its origin; its
     /// quads cannot be cut upright, so a clip around it is the scissor's.
     /// </summary>
-    private void DrawTurned(in DrawCommand c)
+    private void DrawTurned(in DrawCommand c, int i)
     {
         if (c.Rotation == 0)
         {
-            Draw(c);
+            Draw(c, i);
             return;
         }
 
         using var scissor = quads.Scissor();
 
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(c.Origin.X, c.Origin.Y, 0);
-        Rlgl.Rotatef(c.Rotation, 0, 0, 1);
-        Rlgl.Translatef(-c.Origin.X, -c.Origin.Y, 0);
-        Draw(c with { Rotation = 0 });
-        Rlgl.PopMatrix();
+        quads.Turn(c.Origin, c.Rotation);
+        if (!quads.Measuring)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(c.Origin.X, c.Origin.Y, 0);
+            Rlgl.Rotatef(c.Rotation, 0, 0, 1);
+            Rlgl.Translatef(-c.Origin.X, -c.Origin.Y, 0);
+        }
+
+        Draw(c with { Rotation = 0 }, i);
+        if (!quads.Measuring)
+        {
+            Rlgl.PopMatrix();
+        }
+
+        quads.Turn(default, 0);
     }
 
-    private void Draw(in DrawCommand c)
+    private void Draw(in DrawCommand c, int i)
     {
         switch (c.Kind)
         {
@@ -110,7 +270,7 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
                 pictures.RoundedRect(c.Rect, c.CornerRadius, Colors.Premultiplied(c.Color));
                 break;
             case DrawCommandKind.Picture:
-                pictures.Draw(c);
+                pictures.Draw(c, entries[i]);
                 break;
             case DrawCommandKind.Text:
                 text.Draw(c);
@@ -120,6 +280,7 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
 
     public void Dispose()
     {
+        frame.Dispose();
         atlases.Dispose();
         pictures.Dispose();
     }
