@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Lumeta.Platform.Raylib.Rendering;
 
 /// <summary>
-/// A render texture without a depth buffer whose texels are stored blue first, as the window's
-/// own buffer is: the software rasteriser then blends into it exactly as it blends into the
-/// window, so a kept frame matches a frame drawn onto the window to the last bit.
+/// A render texture without a depth buffer (2D drawing never tests depth), its texels uploaded
+/// blue first as the window's own buffer stores them, and read texel for texel. Where the GL
+/// library cannot be reached directly, raylib's own render texture serves.
 /// </summary>
 internal static partial class FrameTexture
 {
@@ -23,6 +23,18 @@ internal static partial class FrameTexture
     private const int ClampToEdge = 0x812F;
 
     public static RenderTexture2D Load(int width, int height)
+    {
+        try
+        {
+            return LoadBlueFirst(width, height);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        }
+    }
+
+    private static RenderTexture2D LoadBlueFirst(int width, int height)
     {
         uint texture = 0;
         GenTextures(1, ref texture);
