@@ -10,16 +10,21 @@ namespace Lumeta.Platform.Raylib;
 /// clip's samples, so a one-shot really sounds over the clip a source plays; Play stops the
 /// source's previous clip, Stop silences all it plays, a held source's sounds wait where they
 /// stand, and the listener volume is the master volume. Without a device it logs one line and does nothing: timing lives on the virtual clock.
+/// Clips are decoded when first played and kept up to <see cref="DecodedBound"/> bytes (see <see cref="ClipCache{T}"/>).
 /// </summary>
 internal sealed class SoundMirror : IDisposable
 {
     private readonly AudioSystem audio;
     private readonly AppLog log;
-    private readonly Dictionary<string, Sound?> samples = [];
-    private readonly Dictionary<AudioSource, Sound> main = [];
+    /// <summary>Decoded clips kept for playing again: about 45 s of sound at the card's rate, more than a workout speaks.</summary>
+    public const long DecodedBound = 16L << 20;
+
+    private readonly ClipCache<Sound> samples;
+    private readonly Func<string, bool> isPlaying;
+    private readonly Dictionary<AudioSource, (Sound Sound, string Path)> main = [];
     /// <summary>Every one-shot still sounding, with its source: one list for all sources, so a new
     /// screen's source makes no list of its own and a destroyed one leaves nothing behind.</summary>
-    private readonly List<(AudioSource Source, Sound Sound)> oneShots = [];
+    private readonly List<(AudioSource Source, Sound Sound, string Path)> oneShots = [];
     private readonly List<AudioSource> ended = [];
     private readonly HashSet<AudioSource> held = [];
     private bool minimised;
@@ -29,6 +34,8 @@ internal sealed class SoundMirror : IDisposable
     {
         this.audio = audio;
         this.log = log;
+        samples = new ClipCache<Sound>(Decode, UnloadSound, DecodedBound);
+        isPlaying = IsPlaying;
         IsReady = deviceReady;
         if (!IsReady)
         {
@@ -64,9 +71,9 @@ internal sealed class SoundMirror : IDisposable
     public void Update()
     {
         ended.Clear();
-        foreach (var (source, sound) in main)
+        foreach (var (source, play) in main)
         {
-            if (!IsSoundPlaying(sound) && !held.Contains(source))
+            if (!IsSoundPlaying(play.Sound) && !held.Contains(source))
             {
                 ended.Add(source);
             }
@@ -74,14 +81,14 @@ internal sealed class SoundMirror : IDisposable
 
         foreach (var source in ended)
         {
-            UnloadSoundAlias(main[source]);
+            UnloadSoundAlias(main[source].Sound);
             main.Remove(source);
         }
 
         var kept = 0;
         for (var i = 0; i < oneShots.Count; i++)
         {
-            var (source, sound) = oneShots[i];
+            var (source, sound, _) = oneShots[i];
             if (held.Contains(source) || IsSoundPlaying(sound))
             {
                 oneShots[kept++] = oneShots[i];
@@ -130,12 +137,12 @@ internal sealed class SoundMirror : IDisposable
 
     private void Hold(AudioSource source, bool paused)
     {
-        if (main.TryGetValue(source, out var sound))
+        if (main.TryGetValue(source, out var play))
         {
-            Hold(sound, paused);
+            Hold(play.Sound, paused);
         }
 
-        foreach (var (of, s) in oneShots)
+        foreach (var (of, s, _) in oneShots)
         {
             if (of == source)
             {
@@ -158,7 +165,7 @@ internal sealed class SoundMirror : IDisposable
 
     private void OnStarted(AudioSource source, AudioClip clip, bool oneShot)
     {
-        if (Samples(clip) is not { } samplesOfClip)
+        if (clip.Path is not { } path || samples.Get(path, isPlaying) is not { } samplesOfClip)
         {
             return;
         }
@@ -166,12 +173,12 @@ internal sealed class SoundMirror : IDisposable
         var sound = LoadSoundAlias(samplesOfClip);
         if (oneShot)
         {
-            oneShots.Add((source, sound));
+            oneShots.Add((source, sound, path));
         }
         else
         {
             StopMain(source);
-            main[source] = sound;
+            main[source] = (sound, path);
         }
 
         PlaySound(sound);
@@ -184,7 +191,7 @@ internal sealed class SoundMirror : IDisposable
         var kept = 0;
         for (var i = 0; i < oneShots.Count; i++)
         {
-            var (of, s) = oneShots[i];
+            var (of, s, _) = oneShots[i];
             if (of == source)
             {
                 StopSound(s);
@@ -203,31 +210,43 @@ internal sealed class SoundMirror : IDisposable
     {
         if (main.Remove(source, out var previous))
         {
-            StopSound(previous);
-            UnloadSoundAlias(previous);
+            StopSound(previous.Sound);
+            UnloadSoundAlias(previous.Sound);
         }
     }
 
-    private Sound? Samples(AudioClip clip)
+    private (Sound? Clip, long Bytes) Decode(string path)
     {
-        if (clip.Path is not { } path)
+        var sound = File.Exists(path) ? LoadSound(path) : default;
+        if (sound.FrameCount == 0)
         {
-            return null;
+            log.Write($"sound not found: {path}");
+            return (null, 0);
         }
 
-        if (!samples.TryGetValue(path, out var sound))
+        return (sound, (long)sound.FrameCount * sound.Stream.Channels * (sound.Stream.SampleSize / 8));
+    }
+
+    /// <summary>True while a play of the clip at this path sounds or waits (its samples must stay).</summary>
+    private bool IsPlaying(string path)
+    {
+        foreach (var play in main.Values)
         {
-            sound = File.Exists(path) ? LoadSound(path) : null;
-            if (sound is null || sound.Value.FrameCount == 0)
+            if (play.Path == path)
             {
-                log.Write($"sound not found: {path}");
-                sound = null;
+                return true;
             }
-
-            samples[path] = sound;
         }
 
-        return sound;
+        foreach (var play in oneShots)
+        {
+            if (play.Path == path)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Dispose()
@@ -246,11 +265,7 @@ internal sealed class SoundMirror : IDisposable
             OnStopped(source);
         }
 
-        foreach (var s in samples.Values.OfType<Sound>())
-        {
-            UnloadSound(s);
-        }
-
+        samples.Clear();
         CloseAudioDevice();
     }
 }
