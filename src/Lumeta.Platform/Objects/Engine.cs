@@ -20,7 +20,9 @@ public sealed class Engine
     private readonly Dictionary<string, Func<Node>> templates = [];
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<Node> pendingDestroy = [];
-    private readonly List<Behaviour> frameBehaviours = [];
+    // A plain array, walked by index: the frame's loops over it are the engine's hottest code.
+    private Behaviour[] frameBehaviours = new Behaviour[64];
+    private int behaviourCount;
 
     /// <summary>Counts changes to any tree's shape (see <see cref="TreeChanged"/>); shared by every engine, so a change
     /// made through whichever engine is current is never missed.</summary>
@@ -140,8 +142,9 @@ public sealed class Engine
         UiEvents?.Run(this);
         RunStarts();
         CollectBehaviours();
-        foreach (var b in frameBehaviours)
+        for (var i = 0; i < behaviourCount; i++)
         {
+            var b = frameBehaviours[i];
             if (b.IsStarted && Runs(b))
             {
                 b.Step();
@@ -149,8 +152,9 @@ public sealed class Engine
         }
 
         CollectBehaviours();
-        foreach (var b in frameBehaviours)
+        for (var i = 0; i < behaviourCount; i++)
         {
+            var b = frameBehaviours[i];
             if (b.IsStarted && Runs(b))
             {
                 b.AfterStep();
@@ -196,8 +200,9 @@ public sealed class Engine
         }
 
         var ran = false;
-        foreach (var b in frameBehaviours)
+        for (var i = 0; i < behaviourCount; i++)
         {
+            var b = frameBehaviours[i];
             if (!b.IsStarted && Runs(b))
             {
                 b.IsStarted = true;
@@ -390,7 +395,7 @@ public sealed class Engine
             return node;
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var hit = FindActive(children[i], name);
@@ -459,7 +464,7 @@ public sealed class Engine
     public void SendPause(bool paused)
     {
         CollectBehaviours();
-        foreach (var b in frameBehaviours.Where(b => b.IsActiveAndEnabled).ToList())
+        foreach (var b in ActiveBehaviours())
         {
             b.OnPause(paused);
         }
@@ -468,7 +473,7 @@ public sealed class Engine
     public void SendQuit()
     {
         CollectBehaviours();
-        foreach (var b in frameBehaviours.Where(b => b.IsActiveAndEnabled).ToList())
+        foreach (var b in ActiveBehaviours())
         {
             b.OnQuit();
         }
@@ -481,6 +486,31 @@ public sealed class Engine
 
     /// <summary>Notes that a tree's shape changed: the lists kept from walking it are made again when next used.</summary>
     internal static void TreeChanged() => Interlocked.Increment(ref treeVersion);
+
+    private void Keep(Behaviour b)
+    {
+        if (behaviourCount == frameBehaviours.Length)
+        {
+            Array.Resize(ref frameBehaviours, behaviourCount * 2);
+        }
+
+        frameBehaviours[behaviourCount++] = b;
+    }
+
+    /// <summary>The collected behaviours that are active and enabled now, apart from the list (a call may change the trees).</summary>
+    private List<Behaviour> ActiveBehaviours()
+    {
+        var active = new List<Behaviour>();
+        for (var i = 0; i < behaviourCount; i++)
+        {
+            if (frameBehaviours[i].IsActiveAndEnabled)
+            {
+                active.Add(frameBehaviours[i]);
+            }
+        }
+
+        return active;
+    }
 
     /// <summary>
     /// Whether a behaviour of the collected list is active and enabled now. While no tree has changed
@@ -501,7 +531,8 @@ public sealed class Engine
 
         collectedVersion = version;
         startsPending = true;
-        frameBehaviours.Clear();
+        Array.Clear(frameBehaviours, 0, behaviourCount);
+        behaviourCount = 0;
         foreach (var root in roots)
         {
             Collect(root);
@@ -516,16 +547,16 @@ public sealed class Engine
         }
 
         // Index loops: interface enumerators would allocate.
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Behaviour b && b.IsWoken)
             {
-                frameBehaviours.Add(b);
+                Keep(b);
             }
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             Collect(children[i]);

@@ -27,6 +27,13 @@ public sealed class Node
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The children as the list itself, for the walks of every frame: read through the
+    /// interface, each count and item would be a call of its own.</summary>
+    internal List<Node> ChildList => children;
+
+    /// <summary>The components as the list itself, for the same walks.</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>The first canvas among the components, kept as they are added: every walk of the UI asks each node for it.</summary>
     internal Canvas? FirstCanvas { get; private set; }
 

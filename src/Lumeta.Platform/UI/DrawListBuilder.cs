@@ -13,7 +13,7 @@ internal sealed class DrawListBuilder(UiSystem ui) : IUiVisitor
     private const float RingInner = 3;
     private static readonly ColorF RingDark = new(0.12f, 0.12f, 0.12f);
 
-    private readonly Stack<UiRect> clips = new();
+    private readonly ClipStack clips = new();
     private Node? focused;
     private UiRect? focusPixels;
     private float scale = 1;
@@ -71,7 +71,7 @@ internal sealed class DrawListBuilder(UiSystem ui) : IUiVisitor
             PushClip(ToPixels(g.WorldBounds));
         }
 
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];

@@ -12,7 +12,7 @@ namespace Lumeta.Platform.UI;
 /// </summary>
 public sealed class KeyboardScan : IUiVisitor
 {
-    private readonly Stack<UiRect> clips = new();
+    private readonly ClipStack clips = new();
     private float scale = 1;
     private float windowHeight;
 

@@ -6,7 +6,7 @@ namespace Lumeta.Platform.UI;
 /// <summary>Finds the last raycast target in draw order that contains a screen point, inside every enclosing mask.</summary>
 internal sealed class Raycaster : IUiVisitor
 {
-    private readonly Stack<UiRect> clips = new();
+    private readonly ClipStack clips = new();
     private Vector2 screen;
     private Vector2 point;
 
@@ -49,7 +49,7 @@ internal sealed class Raycaster : IUiVisitor
 
     private static bool IsTarget(Node node)
     {
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];

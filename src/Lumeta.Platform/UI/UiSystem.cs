@@ -128,7 +128,7 @@ public sealed class UiSystem
     private static void Visit(IUiVisitor visitor, Node node, in NodeGeometry geometry)
     {
         visitor.Enter(node, geometry);
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
@@ -188,7 +188,7 @@ public sealed class UiSystem
             canvasesInTreeOrder.Add(canvas);
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             CollectCanvases(children[i]);
