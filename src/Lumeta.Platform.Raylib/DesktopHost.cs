@@ -114,6 +114,9 @@ public sealed class DesktopHost : AppHost
     /// <summary>Frames put on screen (drawn and swapped) since this host began.</summary>
     public long FramesPresented => presenter.Presented;
 
+    /// <summary>Plays on the sound card not yet seen to have ended (none without a sound device).</summary>
+    public int SoundsPlaying => sound.Sounding;
+
     /// <summary>Rests taken between frames since this host began.</summary>
     public long Rests { get; private set; }
 

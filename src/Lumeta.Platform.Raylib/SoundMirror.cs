@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Lumeta.Platform.Audio;
 using Lumeta.Platform.Log;
 using Raylib_cs;
@@ -22,10 +23,10 @@ internal sealed class SoundMirror : IDisposable
     private readonly ClipCache<Sound> samples;
     private readonly Func<string, bool> isPlaying;
     private readonly Dictionary<AudioSource, (Sound Sound, string Path)> main = [];
+
     /// <summary>Every one-shot still sounding, with its source: one list for all sources, so a new
     /// screen's source makes no list of its own and a destroyed one leaves nothing behind.</summary>
     private readonly List<(AudioSource Source, Sound Sound, string Path)> oneShots = [];
-    private readonly List<AudioSource> ended = [];
     private readonly HashSet<AudioSource> held = [];
     private bool minimised;
 
@@ -52,6 +53,9 @@ internal sealed class SoundMirror : IDisposable
 
     public bool IsReady { get; }
 
+    /// <summary>Plays on the sound card not yet seen to have ended, voices and one-shots.</summary>
+    public int Sounding => main.Count + oneShots.Count;
+
     /// <summary>Opens the sound card (its library's own complaints kept off standard error unless verbose); true when it is ready.</summary>
     public static bool OpenDevice(bool verbose)
     {
@@ -64,25 +68,40 @@ internal sealed class SoundMirror : IDisposable
             QuietStandardError.Run(InitAudioDevice);
         }
 
-        return IsAudioDeviceReady();
+        if (!IsAudioDeviceReady())
+        {
+            return false;
+        }
+
+        BindUpdateCalls();
+        return true;
+    }
+
+    /// <summary>
+    /// Binds the native calls of <see cref="Update"/>, which asks whether each play still sounds and
+    /// frees those that ended. A native call's first use in a run costs the managed heap a few bytes
+    /// as the runtime looks it up, and a play ends when the sound card says so: that first use would
+    /// fall in whatever frame of whatever screen happens to be running then.
+    /// </summary>
+    private static void BindUpdateCalls()
+    {
+        foreach (var name in (ReadOnlySpan<string>)[nameof(IsSoundPlaying), nameof(UnloadSoundAlias)])
+        {
+            Marshal.Prelink(typeof(Raylib_cs.Raylib).GetMethod(name, [typeof(Sound)])!);
+        }
     }
 
     /// <summary>Frees the aliases of plays that have ended (a held one only waits).</summary>
     public void Update()
     {
-        ended.Clear();
+        // A dictionary allows removing entries while it is walked: no list of the ended ones to make.
         foreach (var (source, play) in main)
         {
             if (!IsSoundPlaying(play.Sound) && !held.Contains(source))
             {
-                ended.Add(source);
+                UnloadSoundAlias(play.Sound);
+                main.Remove(source);
             }
-        }
-
-        foreach (var source in ended)
-        {
-            UnloadSoundAlias(main[source].Sound);
-            main.Remove(source);
         }
 
         var kept = 0;

@@ -1,5 +1,11 @@
+using System.Diagnostics;
+using Lumeta.App.shell;
 using Lumeta.App.Tests.frames;
+using Lumeta.Platform.Audio;
+using Lumeta.Platform.Objects;
 using Lumeta.Platform.Raylib;
+using Lumeta.Platform.UI.Layout;
+using Lumeta.Window.Tests.Sound;
 
 namespace Lumeta.Window.Tests;
 
@@ -42,16 +48,47 @@ public sealed class WindowAllocationTests
                 host.DrawEveryFrame = true;
                 host.Frames(WarmUpFrames);
                 var bytes = Measure(host);
-                if (bytes != 0)
-                {
-                    // Kept texts and layouts are bounded sets, emptied when full; one emptied by what
-                    // earlier tests left in them is refilled once. What allocates in steady state does so again.
-                    var again = Measure(host);
-                    allocating.AddRange(again == 0 ? [] : [$"{phase}: {bytes} and then {again} bytes in {MeasuredFrames} frames"]);
-                }
+                allocating.AddRange(bytes == 0 ? [] : [$"{phase}: {bytes} bytes in {MeasuredFrames} frames"]);
             }
 
             Assert.Empty(allocating);
+        });
+    }
+
+    /// <summary>
+    /// A play ends when the sound card says so, in whatever frame is running then: the frames in
+    /// which the window lets go of an ended voice and an ended one-shot allocate nothing either,
+    /// the first ones of the window's life included.
+    /// </summary>
+    [SoundFact]
+    public void The_frames_in_which_sounds_end_allocate_nothing()
+    {
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            host.Engine.RegisterScene("Speaker", () => [new Node("Speaker").With<AudioSource>()]);
+            host.LoadScene("Speaker");
+            host.Frames(2);
+            var clip = SoundEffects.Get("next")!;
+            var source = host.Engine.Find("Speaker")!.GetComponent<AudioSource>()!;
+            source.Clip = clip;
+            source.Play();
+            source.PlayOneShot(clip);
+
+            Assert.Equal(2, host.SoundsPlaying);
+
+            long bytes = 0;
+            var played = Stopwatch.StartNew();
+            while (host.SoundsPlaying > 0 && played.Elapsed < TimeSpan.FromSeconds(clip.Length + 10))
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                Thread.Sleep(10);
+            }
+
+            Assert.Equal(0, host.SoundsPlaying);
+            Assert.Equal(0, bytes);
         });
     }
 
