@@ -10,7 +10,9 @@ namespace Lumeta.WindowFrames;
 /// calls (the batch handed to the driver), on the main thread's CPU clock, without the buffer
 /// swap and frame pacing. Every frame is drawn. Built against two trees and run one after the
 /// other, it gives a before/after ratio on one machine in one run.
-/// Usage: Lumeta.WindowFrames [frames] [screen...]; screens: settings, counting, title.
+/// Usage: Lumeta.WindowFrames [frames] [screen...]; screens: settings, counting, title, or any
+/// phase of the allocation tests with dashes for spaces (pushup-rest: the rest bar grows every
+/// frame, plank-workout, dumbbell-counting).
 /// </summary>
 internal static class WindowFrames
 {
@@ -81,7 +83,13 @@ internal static class WindowFrames
                 host.Tap("closeLicence");
                 break;
             default:
-                throw new ArgumentException($"unknown screen {screen}");
+                if (!Lumeta.App.Tests.frames.ScreenPhases.All.TryGetValue(screen.Replace('-', ' '), out var reach))
+                {
+                    throw new ArgumentException($"unknown screen {screen}");
+                }
+
+                reach(host);
+                break;
         }
 
         host.Frames(WarmUp);

@@ -49,17 +49,15 @@ internal sealed class WindowPresenter(RaylibRenderer renderer) : IFrameStage
         }
     }
 
-    /// <summary>Draws the list into the frame under way (begun here if it is not yet).</summary>
+    /// <summary>
+    /// Draws the list into the frame under way (begun here if it is not yet). The renderer's kept
+    /// frame is opaque and covers the window, so the window is not cleared first.
+    /// </summary>
     public void Draw(IReadOnlyList<DrawCommand> list)
     {
-        if (Drawing)
-        {
-            ClearBackground(Backdrop);
-        }
-        else
+        if (!Drawing)
         {
             BeginDrawing();
-            ClearBackground(Backdrop);
             Drawing = true;
         }
 

@@ -37,8 +37,12 @@ internal sealed class KeptFrame : IDisposable
         return true;
     }
 
-    /// <summary>Starts drawing into a part of the frame (the whole frame when it is <see cref="Whole"/>), cleared to the backdrop.</summary>
-    public void Begin(UiRect part, Color backdrop)
+    /// <summary>
+    /// Starts drawing into a part of the frame (the whole frame when it is <see cref="Whole"/>);
+    /// the caller covers the part with the backdrop first (a quad in the batch costs the software
+    /// rasteriser far less than a scissored clear).
+    /// </summary>
+    public void Begin(UiRect part)
     {
         BeginTextureMode(target);
         area = part == Whole ? null : part;
@@ -46,8 +50,6 @@ internal sealed class KeptFrame : IDisposable
         {
             QuadClip.SetScissor(a);
         }
-
-        ClearBackground(backdrop);
     }
 
     /// <summary>Leaves the frame for a moment, so something else can be drawn into another texture.</summary>

@@ -47,7 +47,7 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
     {
         ArgumentNullException.ThrowIfNull(commands);
         Grow(commands.Count);
-        Draw(commands, null, prepare: true);
+        Draw(commands, null, prepare: true, default, default);
         EndFrame(commands.Count);
     }
 
@@ -66,10 +66,10 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
         var part = whole ? frame.Whole : DrawnArea.Pixels(changed, frame.Width, frame.Height);
         if (!DrawnArea.IsEmpty(part))
         {
-            frame.Begin(part, backdrop);
+            frame.Begin(part);
             quads.Base = whole ? null : part;
             pictures.Frame = frame;
-            Draw(commands, whole ? null : part, prepare: false);
+            Draw(commands, whole ? null : part, prepare: false, backdrop, part);
             pictures.Frame = null;
             quads.Base = null;
             frame.End();
@@ -150,14 +150,20 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
 
     /// <summary>
     /// Draws the commands, or only those that reach into a part of the frame, noting where each
-    /// drew; pictures are readied as they are drawn, or were readied by <see cref="Compare"/>.
+    /// drew, over a backdrop laid over the area drawn (none when empty); pictures are readied as
+    /// they are drawn, or were readied by <see cref="Compare"/>.
     /// </summary>
-    private void Draw(IReadOnlyList<DrawCommand> commands, UiRect? part, bool prepare)
+    private void Draw(IReadOnlyList<DrawCommand> commands, UiRect? part, bool prepare, Color backdrop, UiRect area)
     {
         // Flat shapes take their colour from the glyph page's white block: texts and shapes then
         // share a texture and raylib draws them together.
         SetShapesTexture(atlases.FirstPage.Texture, GlyphPage.White);
         BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (!DrawnArea.IsEmpty(area))
+        {
+            quads.Rect(area, backdrop);
+        }
+
         var bounds = damage.Bounds;
         var meshes = damage.Meshes;
         for (var i = 0; i < commands.Count; i++)
