@@ -30,6 +30,7 @@ internal sealed unsafe class PicturePainter : IDisposable
     private readonly GlyphAtlases atlases;
     private readonly PictureMeshes meshes = new();
     private readonly List<PicturePage> strips = [];
+    private readonly SharedDepth stripDepth = new(StripWidth, StripHeight);
     private int current = -1;
     private readonly Tessellation scratch = new();
     private Material material;
@@ -112,7 +113,7 @@ internal sealed unsafe class PicturePainter : IDisposable
 
         if (strips.Count < MaxStrips)
         {
-            strips.Add(new PicturePage(StripWidth, StripHeight));
+            strips.Add(new PicturePage(StripWidth, StripHeight, stripDepth));
             return strips[++current];
         }
 
