@@ -1,3 +1,4 @@
+using System.Buffers;
 using Lumeta.Platform.Objects;
 
 namespace Lumeta.Platform.UI.Events;
@@ -24,20 +25,39 @@ internal static class EventRouting
         return null;
     }
 
-    /// <summary>Calls every component of the object that handles the event, in component order.</summary>
-    public static void Send<T>(Node node, EventTriggerType? kind, Action<T> call) where T : class
+    /// <summary>Calls every component of the object that handles the event, in component order,
+    /// with the event's data (a call that captures nothing is made once, so sending makes nothing).</summary>
+    public static void Send<T>(Node node, EventTriggerType? kind, Action<T, PointerEventData> call, PointerEventData data) where T : class
     {
         if (node.IsDestroyed || !node.ActiveInHierarchy)
         {
             return;
         }
 
-        foreach (var c in node.Components.ToArray())
+        // A handler may add or remove components: those there when the event came are called,
+        // from a copy in a pooled array.
+        var components = node.Components;
+        var count = components.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c is T handler && (kind is not { } k || Accepts<T>(c, k)))
+            for (var i = 0; i < count; i++)
             {
-                call(handler);
+                copy[i] = components[i];
             }
+
+            for (var i = 0; i < count; i++)
+            {
+                if (copy[i] is T handler && (kind is not { } k || Accepts<T>(copy[i], k)))
+                {
+                    call(handler, data);
+                }
+            }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<Component>.Shared.Return(copy);
         }
     }
 

@@ -24,6 +24,9 @@ public sealed class UiEventDispatcher : IFrameStage
     private readonly PointerEventData keyData = new();
     private Action<Node>? pressByKey;
     private List<Node> scratch = [];
+
+    /// <summary>The state of the last pointer lifted, taken by the next press: a tap or a drag makes nothing.</summary>
+    private PointerState? spare;
     private long frame;
 
     internal UiEventDispatcher(UiSystem ui) => this.ui = ui;
@@ -63,13 +66,13 @@ public sealed class UiEventDispatcher : IFrameStage
         var down = EventRouting.Handler<IPointerDownHandler>(node, EventTriggerType.PointerDown);
         if (down is not null)
         {
-            EventRouting.Send<IPointerDownHandler>(down, EventTriggerType.PointerDown, h => h.OnPointerDown(d));
-            EventRouting.Send<IPointerUpHandler>(down, EventTriggerType.PointerUp, h => h.OnPointerUp(d));
+            EventRouting.Send<IPointerDownHandler>(down, EventTriggerType.PointerDown, static (h, d) => h.OnPointerDown(d), d);
+            EventRouting.Send<IPointerUpHandler>(down, EventTriggerType.PointerUp, static (h, d) => h.OnPointerUp(d), d);
         }
 
         if (EventRouting.Handler<IPointerClickHandler>(node, EventTriggerType.PointerClick) is { } click)
         {
-            EventRouting.Send<IPointerClickHandler>(click, EventTriggerType.PointerClick, h => h.OnPointerClick(d));
+            EventRouting.Send<IPointerClickHandler>(click, EventTriggerType.PointerClick, static (h, d) => h.OnPointerClick(d), d);
         }
     }
 
@@ -79,7 +82,7 @@ public sealed class UiEventDispatcher : IFrameStage
         {
             // A finger that begins again without having ended: finish its old press first.
             Release(lost);
-            pointers.Remove(touch.FingerId);
+            Forget(touch.FingerId, lost);
         }
 
         if (!pointers.TryGetValue(touch.FingerId, out var state))
@@ -89,7 +92,8 @@ public sealed class UiEventDispatcher : IFrameStage
                 return;
             }
 
-            state = new PointerState();
+            state = spare ?? new PointerState();
+            spare = null;
             pointers[touch.FingerId] = state;
             state.SeenFrame = frame;
             Press(state, touch);
@@ -101,8 +105,15 @@ public sealed class UiEventDispatcher : IFrameStage
         if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
             Release(state);
-            pointers.Remove(touch.FingerId);
+            Forget(touch.FingerId, state);
         }
+    }
+
+    /// <summary>Drops a released pointer, keeping its state for the next press.</summary>
+    private void Forget(int id, PointerState state)
+    {
+        pointers.Remove(id);
+        spare = state;
     }
 
     private void ReleaseVanished()
@@ -123,8 +134,9 @@ public sealed class UiEventDispatcher : IFrameStage
 
         foreach (var id in stale)
         {
-            Release(pointers[id]);
-            pointers.Remove(id);
+            var state = pointers[id];
+            Release(state);
+            Forget(id, state);
         }
     }
 
@@ -142,7 +154,7 @@ public sealed class UiEventDispatcher : IFrameStage
         var press = EventRouting.Handler<IPointerDownHandler>(d.Hit, EventTriggerType.PointerDown);
         if (press is not null)
         {
-            EventRouting.Send<IPointerDownHandler>(press, EventTriggerType.PointerDown, h => h.OnPointerDown(d));
+            EventRouting.Send<IPointerDownHandler>(press, EventTriggerType.PointerDown, static (h, d) => h.OnPointerDown(d), d);
         }
         else
         {
@@ -153,7 +165,7 @@ public sealed class UiEventDispatcher : IFrameStage
         d.PointerDrag = EventRouting.Handler<IDragHandler>(d.Hit, EventTriggerType.Drag);
         if (d.PointerDrag is not null)
         {
-            EventRouting.Send<IInitializePotentialDragHandler>(d.PointerDrag, null, h => h.OnInitializePotentialDrag(d));
+            EventRouting.Send<IInitializePotentialDragHandler>(d.PointerDrag, null, static (h, d) => h.OnInitializePotentialDrag(d), d);
         }
     }
 
@@ -167,10 +179,10 @@ public sealed class UiEventDispatcher : IFrameStage
         if (d.PointerDrag is { } drag && !d.Dragging && Vector2.Distance(position, d.PressPosition) >= DragThreshold)
         {
             d.Dragging = true;
-            EventRouting.Send<IBeginDragHandler>(drag, EventTriggerType.BeginDrag, h => h.OnBeginDrag(d));
+            EventRouting.Send<IBeginDragHandler>(drag, EventTriggerType.BeginDrag, static (h, d) => h.OnBeginDrag(d), d);
             if (d.PointerPress is { } press && press != drag)
             {
-                EventRouting.Send<IPointerUpHandler>(press, EventTriggerType.PointerUp, h => h.OnPointerUp(d));
+                EventRouting.Send<IPointerUpHandler>(press, EventTriggerType.PointerUp, static (h, d) => h.OnPointerUp(d), d);
                 d.EligibleForClick = false;
                 d.PointerPress = null;
             }
@@ -178,7 +190,7 @@ public sealed class UiEventDispatcher : IFrameStage
 
         if (d.Dragging && d.PointerDrag is { } dragged && d.Delta != Vector2.Zero)
         {
-            EventRouting.Send<IDragHandler>(dragged, EventTriggerType.Drag, h => h.OnDrag(d));
+            EventRouting.Send<IDragHandler>(dragged, EventTriggerType.Drag, static (h, d) => h.OnDrag(d), d);
         }
     }
 
@@ -187,17 +199,17 @@ public sealed class UiEventDispatcher : IFrameStage
         var d = state.Data;
         if (d.PointerPress is { } press)
         {
-            EventRouting.Send<IPointerUpHandler>(press, EventTriggerType.PointerUp, h => h.OnPointerUp(d));
+            EventRouting.Send<IPointerUpHandler>(press, EventTriggerType.PointerUp, static (h, d) => h.OnPointerUp(d), d);
             var click = EventRouting.Handler<IPointerClickHandler>(d.Hit, EventTriggerType.PointerClick);
             if (click == press && d.EligibleForClick)
             {
-                EventRouting.Send<IPointerClickHandler>(press, EventTriggerType.PointerClick, h => h.OnPointerClick(d));
+                EventRouting.Send<IPointerClickHandler>(press, EventTriggerType.PointerClick, static (h, d) => h.OnPointerClick(d), d);
             }
         }
 
         if (d.Dragging && d.PointerDrag is { } drag)
         {
-            EventRouting.Send<IEndDragHandler>(drag, EventTriggerType.EndDrag, h => h.OnEndDrag(d));
+            EventRouting.Send<IEndDragHandler>(drag, EventTriggerType.EndDrag, static (h, d) => h.OnEndDrag(d), d);
         }
 
         d.Dragging = false;
@@ -214,7 +226,7 @@ public sealed class UiEventDispatcher : IFrameStage
         d.Hit = ui.RaycastTop(position);
         if (EventRouting.Handler<IScrollHandler>(d.Hit, EventTriggerType.Scroll) is { } target)
         {
-            EventRouting.Send<IScrollHandler>(target, EventTriggerType.Scroll, h => h.OnScroll(d));
+            EventRouting.Send<IScrollHandler>(target, EventTriggerType.Scroll, static (h, d) => h.OnScroll(d), d);
         }
     }
 
@@ -234,7 +246,7 @@ public sealed class UiEventDispatcher : IFrameStage
         {
             if (!now.Contains(node))
             {
-                EventRouting.Send<IPointerExitHandler>(node, EventTriggerType.PointerExit, h => h.OnPointerExit(d));
+                EventRouting.Send<IPointerExitHandler>(node, EventTriggerType.PointerExit, static (h, d) => h.OnPointerExit(d), d);
             }
         }
 
@@ -242,7 +254,7 @@ public sealed class UiEventDispatcher : IFrameStage
         {
             if (!before.Contains(node))
             {
-                EventRouting.Send<IPointerEnterHandler>(node, EventTriggerType.PointerEnter, h => h.OnPointerEnter(d));
+                EventRouting.Send<IPointerEnterHandler>(node, EventTriggerType.PointerEnter, static (h, d) => h.OnPointerEnter(d), d);
             }
         }
 
