@@ -75,13 +75,5 @@ internal sealed class FrameDamage
         Grow(n);
     }
 
-    /// <summary>Forgets the kept list, so the next one is drawn whole.</summary>
-    public void Forget()
-    {
-        Array.Clear(kept, 0, Math.Max(0, KeptCount));
-        Array.Clear(keptMeshes);
-        KeptCount = -1;
-    }
-
     private static int PrimitivesOf(Picture? picture) => picture?.Primitives.Count ?? -1;
 }
