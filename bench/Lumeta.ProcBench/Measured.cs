@@ -3,9 +3,12 @@ using System.Diagnostics;
 namespace Lumeta.ProcBench;
 
 /// <summary>One command of a comparison, started through the shell (which it replaces, so the
-/// process id is the command's own) with its output thrown away.</summary>
+/// process id is the command's own) with its output thrown away. <c>{run}</c> in a command becomes
+/// a number new to every start, so each run can be given a data folder no earlier run has used.</summary>
 internal sealed record Measured(string Name, string Command)
 {
+    private static int started;
+
     public static Measured Parse(string arg)
     {
         var eq = arg.IndexOf('=', StringComparison.Ordinal);
@@ -19,7 +22,9 @@ internal sealed record Measured(string Name, string Command)
 
     public Process Start(int? frames = null)
     {
-        var command = frames is { } n ? Command.Replace("{frames}", n.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) : Command;
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        var command = Command.Replace("{run}", (++started).ToString(culture), StringComparison.Ordinal);
+        command = frames is { } n ? command.Replace("{frames}", n.ToString(culture), StringComparison.Ordinal) : command;
         var info = new ProcessStartInfo("/bin/sh")
         {
             RedirectStandardOutput = true,

@@ -14,6 +14,7 @@ if (args.Length < 2 || args[0] is not ("cpu" or "frames" or "wall"))
                   frame from a --short N (default 60) and a --long N (default 420) run
           wall    a command run to its end: wall time and CPU of the whole command
           --repeat N (default 3): rounds; each figure is the median of its rounds
+          {run} in a command: a number new to every start (e.g. --data-dir /tmp/d/{run}: a fresh folder)
         """);
     return 2;
 }
