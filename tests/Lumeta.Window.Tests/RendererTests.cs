@@ -97,7 +97,8 @@ public sealed class RendererTests
 
     /// <summary>
     /// Pictures share texture pages that are cleared and filled again once they are full: a
-    /// picture drawn into a box that an earlier picture had shows nothing of the earlier one.
+    /// picture drawn into a box that an earlier picture had shows nothing of the earlier one, not
+    /// even along the box's edges, where a quad placed at a fraction of a pixel samples just beyond it.
     /// </summary>
     [DisplayFact]
     public void A_reused_page_box_shows_only_its_own_picture()
@@ -112,6 +113,15 @@ public sealed class RendererTests
                 () => AssertNear(White, frame.Pixel(640 - 45, 360 - 45)),
                 () => AssertNear(White, frame.Pixel(640 + 45, 360 + 45)),
                 () => AssertNear(White, frame.Pixel(640 - 45, 360 + 45)));
+            // The disc's box reaches 52 pixels from its centre; the earlier slab filled the page around it.
+            for (var d = -55; d <= 55; d++)
+            {
+                foreach (var edge in new[] { -54, -53, -52, 52, 53, 54 })
+                {
+                    AssertNear(White, frame.Pixel(640 + edge, 360 + d));
+                    AssertNear(White, frame.Pixel(640 + d, 360 + edge));
+                }
+            }
         });
     }
 

@@ -69,7 +69,10 @@ internal sealed class PicturePage : IDisposable
     {
         EnsureTexture();
         BeginTextureMode(target);
-        Clear(box);
+        // A quad drawn at a fraction of a pixel samples half a texel beyond its box, where an
+        // earlier picture may have been: that ring is cleared too. It lies in a neighbour's margin,
+        // which is always empty.
+        Clear(new Rectangle(box.X - 1, box.Y - 1, box.Width + 2, box.Height + 2));
         mesh.Draw(material, new Vector2(box.X + Margin, box.Y + Margin) - mesh.Min, scale, Color.White);
         EndTextureMode();
     }
