@@ -101,12 +101,13 @@ public static class common_script
         }
     }
 
+    /// <summary>How many formatted texts are kept now.</summary>
+    internal static int FormattedCount() => Formatted.Count;
+
     /// <summary>
     /// Empties the kept texts now, before a count or count-down is prepared, when its texts would
     /// not all fit: emptied later, while it runs, the set would lose the texts just prepared.
     /// </summary>
-    internal static int FormattedCount() => Formatted.Count;
-
     private static void MakeRoomFor(int count)
     {
         if (Formatted.Count + count > MaxFormatted)
