@@ -62,6 +62,7 @@ internal sealed class PicturePage : IDisposable
         // Quads already in the batch still read the old boxes.
         Rlgl.DrawRenderBatchActive();
         (x, y, shelf) = (0, 0, 0);
+        ClearAll();
     }
 
     /// <summary>Draws a mesh into its box, cleared first; call it with no clip and no turn in force.</summary>
@@ -69,10 +70,7 @@ internal sealed class PicturePage : IDisposable
     {
         EnsureTexture();
         BeginTextureMode(target);
-        // A quad drawn at a fraction of a pixel samples half a texel beyond its box, where an
-        // earlier picture may have been: that ring is cleared too. It lies in a neighbour's margin,
-        // which is always empty.
-        Clear(new Rectangle(box.X - 1, box.Y - 1, box.Width + 2, box.Height + 2));
+        Clear(box);
         mesh.Draw(material, new Vector2(box.X + Margin, box.Y + Margin) - mesh.Min, scale, Color.White);
         EndTextureMode();
     }
@@ -109,7 +107,25 @@ internal sealed class PicturePage : IDisposable
         {
             target = depth is null ? LoadRenderTexture(width, height) : LoadSharingDepth(width, height, depth.Acquire());
             SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            ClearAll();
         }
+    }
+
+    /// <summary>
+    /// Empties the whole page: a quad drawn at a fraction of a pixel samples half a texel beyond
+    /// its box, which must not show what an earlier picture (or a new texture's undefined texels)
+    /// left there; boxes placed afterwards are cleared one by one as they are drawn.
+    /// </summary>
+    private void ClearAll()
+    {
+        if (target.Id == 0)
+        {
+            return;
+        }
+
+        BeginTextureMode(target);
+        ClearBackground(new Color(0, 0, 0, 0));
+        EndTextureMode();
     }
 
     /// <summary>A render texture as raylib makes its own, but with a depth buffer it shares.</summary>
