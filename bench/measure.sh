@@ -6,7 +6,8 @@
 # with BEFORE.
 # Usage: bench/measure.sh [BEFORE]
 #   BEFORE: the source tree of an earlier commit (`git archive C | tar -x -C DIR`). It is built and
-#   published too, and measured in the same runs as this tree, in the rows marked "before".
+#   published too, and measured in the same runs as this tree, in the rows marked "before"; its
+#   window frame harness is replaced by this tree's first.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 BEFORE=${1:+$(cd "$1" && pwd)}
@@ -28,6 +29,8 @@ build() {
 }
 APPS=()
 if [[ -n $BEFORE ]]; then
+  # The window frame harness of this tree, so both trees' frames are timed by the same code.
+  cp bench/Lumeta.WindowFrames/*.cs bench/Lumeta.WindowFrames/*.csproj "$BEFORE/bench/Lumeta.WindowFrames/"
   build "$BEFORE" "$T/published-before"
   APPS+=("before=$BEFORE/src/Lumeta/bin/Release/net10.0/lumeta" "before published=$T/published-before/lumeta")
 fi
@@ -81,7 +84,7 @@ mapfile -t cmds < <(rows "" "$W --data-dir $T/w/{run} --frames 1")
 
 echo "## Idle CPU and resident memory: settings screen (and title) left alone"
 load
-mapfile -t cmds < <(rows ": settings" "$W --data-dir $T/c/{run} --scene PushUpTraining")
+mapfile -t cmds < <(rows ": settings" "$W --data-dir $T/c/{run} --scene PushUpTraining" | grep -v '^before published')
 "${X[@]}" $P cpu --repeat 3 --settle 4 --seconds 4 "bare=$B" "bare draw=$B --draw" "${cmds[@]}" \
   "now: title=$NOW $W --data-dir $T/c/{run}"
 
@@ -92,12 +95,13 @@ if [[ -n $BEFORE ]]; then cmds+=("before: counting=$BEFORE/$NOW $W --data-dir $T
 "${X[@]}" $P frames --repeat 3 --short 60 --long 420 "bare=$B --frames {frames}" "${cmds[@]}" \
   "now: counting=$NOW $W --data-dir $T/f/{run} --scene PushUpTraining --script $T/counting{frames}.script"
 
-echo "## The app's own CPU per window frame (main thread, every frame drawn), before and now alternated"
+echo "## The app's own CPU per window frame (main thread, every frame drawn)"
 label() { if [[ $1 == . ]]; then echo now; else echo "before ($1)"; fi; }
-for tree in ${BEFORE:+"$BEFORE"} . ${BEFORE:+"$BEFORE"} .; do
+for tree in ${BEFORE:+"$BEFORE"} .; do
   load
   echo "$(label "$tree"):"
-  "${X[@]}" dotnet "$tree/bench/Lumeta.WindowFrames/bin/Release/net10.0/Lumeta.WindowFrames.dll" 600 2>/dev/null | grep -v '^INFO'
+  "${X[@]}" dotnet "$tree/bench/Lumeta.WindowFrames/bin/Release/net10.0/Lumeta.WindowFrames.dll" 400 \
+    settings counting title pushup-rest plank-workout dumbbell-counting 2>/dev/null | grep -v '^INFO'
 done
 
 echo "## In-process benchmarks"
