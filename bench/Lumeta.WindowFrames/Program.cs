@@ -1,3 +1,3 @@
 using Lumeta.WindowFrames;
 
-return WindowFrames.Run(args);
+return args is ["first", .. var rest] ? FirstFrames.Run(rest) : WindowFrames.Run(args);

@@ -52,6 +52,8 @@ public sealed class DesktopEntryTests : IDisposable
         environment["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH");
         File.WriteAllText(Path.Combine(dir, "week.script"), "frames 3\nnow \"2024-05-08T09:31:00\"\nuntil log \"reminder clicked: the window comes to the front\" 60\n");
 
+        using var display = OwnDisplay.Open();
+        display.Use(environment);
         var (status, trace, _) = AppProcess.Run(environment, "--script", Path.Combine(dir, "week.script"), "--data-dir", Path.Combine(dir, "data"));
 
         Assert.Equal(0, status);

@@ -12,9 +12,12 @@ public sealed class StartUpOutputTests
         }
 
         var data = Directory.CreateTempSubdirectory("lumeta-quiet-");
+        using var display = OwnDisplay.Open();
+        var environment = new Dictionary<string, string>();
+        display.Use(environment);
         try
         {
-            var (status, output, errors) = AppProcess.Run("--data-dir", data.FullName, "--frames", "5");
+            var (status, output, errors) = AppProcess.Run(environment, "--data-dir", data.FullName, "--frames", "5");
 
             Assert.Equal(0, status);
             Assert.Equal("", errors);
