@@ -81,14 +81,13 @@ internal sealed class SoundMirror : IDisposable
     /// Binds the native calls of <see cref="Update"/>, which asks whether each play still sounds and
     /// frees those that ended. A native call's first use in a run costs the managed heap a few bytes
     /// as the runtime looks it up, and a play ends when the sound card says so: that first use would
-    /// fall in whatever frame of whatever screen happens to be running then.
+    /// fall in whatever frame of whatever screen happens to be running then. Each call is named where
+    /// it is looked up, so a natively compiled build keeps the lookup data of these two only.
     /// </summary>
     private static void BindUpdateCalls()
     {
-        foreach (var name in (ReadOnlySpan<string>)[nameof(IsSoundPlaying), nameof(UnloadSoundAlias)])
-        {
-            Marshal.Prelink(typeof(Raylib_cs.Raylib).GetMethod(name, [typeof(Sound)])!);
-        }
+        Marshal.Prelink(typeof(Raylib_cs.Raylib).GetMethod(nameof(IsSoundPlaying), [typeof(Sound)])!);
+        Marshal.Prelink(typeof(Raylib_cs.Raylib).GetMethod(nameof(UnloadSoundAlias), [typeof(Sound)])!);
     }
 
     /// <summary>Frees the aliases of plays that have ended (a held one only waits).</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Lumeta.Platform.Desktop;
 using Lumeta.Platform.Localization;
 using Lumeta.Platform.Raylib;
@@ -54,7 +55,9 @@ public static class LumetaDesktop
     /// The command that starts this build of the app again: the program itself (a published build,
     /// or the launcher beside a built one that `dotnet run` uses); when the app runs as
     /// `dotnet lumeta.dll` and no launcher lies beside it, that same runtime with the same file.
+    /// A natively compiled build has no assembly file (its location is empty): the program itself.
     /// </summary>
+    [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "An empty location is the natively compiled program, which Command starts as it stands.")]
     public static IReadOnlyList<string> CurrentCommand() =>
         Command(Environment.ProcessPath, typeof(LumetaDesktop).Assembly.Location, File.Exists);
 

@@ -101,7 +101,7 @@ public sealed class LocalNotificationService : INotificationService
 
     private void Load()
     {
-        var status = file.Load(text => JsonSerializer.Deserialize<NotificationSchedule>(text, Json.Options) ?? new NotificationSchedule(), out var loaded);
+        var status = file.Load(text => JsonSerializer.Deserialize(text, Json.Info<NotificationSchedule>()) ?? new NotificationSchedule(), out var loaded);
         if (status == SettingsLoad.Loaded)
         {
             state = Sound(loaded);
@@ -127,5 +127,5 @@ public sealed class LocalNotificationService : INotificationService
     }
 
     /// <summary>Keeps the schedule; a folder that cannot be written keeps it in memory only (the store reports it).</summary>
-    private void Persist() => file.Save(JsonSerializer.Serialize(state, Json.Options) + "\n");
+    private void Persist() => file.Save(Json.Serialize(state) + "\n");
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -10,7 +11,8 @@ namespace Lumeta.Platform.Storage;
 /// integers, missing keys keep the record's defaults and unknown keys are ignored.
 /// Serialised records should declare their stored members as public fields only.
 /// The records' readers and writers are generated at build time (<see cref="Use"/> adds those of
-/// the app's records); a type without them is read and written by reflection, in the same form.
+/// the app's records); a type without them is read and written by reflection, in the same form,
+/// where the runtime allows it (a natively compiled program has generated code only).
 /// </summary>
 public static class Json
 {
@@ -32,11 +34,14 @@ public static class Json
     /// </summary>
     public static void Use(IJsonTypeInfoResolver generated) => Resolver.Add(generated);
 
-    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
+    /// <summary>How <see cref="Options"/> reads and writes <typeparamref name="T"/>.</summary>
+    public static JsonTypeInfo<T> Info<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
+
+    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Info<T>());
 
     /// <summary>Parses one JSON object; throws <see cref="JsonException"/> when the text is not one.</summary>
     public static T Deserialize<T>(string text) where T : class =>
-        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("the text holds null, not an object");
+        JsonSerializer.Deserialize(text, Info<T>()) ?? throw new JsonException("the text holds null, not an object");
 
     /// <summary>Parses one JSON object, or returns null (and the reason) when the text is not one.</summary>
     public static T? TryDeserialize<T>(string text, out string? error) where T : class
@@ -53,11 +58,15 @@ public static class Json
         }
     }
 
-    /// <summary>The generated readers and writers in the order they were added, then reflection for any other type.</summary>
+    /// <summary>
+    /// The generated readers and writers in the order they were added, then the runtime's default for
+    /// any other type: reflection, or none where the program is compiled without it.
+    /// </summary>
     private sealed class GeneratedFirst : IJsonTypeInfoResolver
     {
         private readonly Lock gate = new();
-        private readonly DefaultJsonTypeInfoResolver reflection = new();
+        private readonly IJsonTypeInfoResolver reflection =
+            JsonSerializer.IsReflectionEnabledByDefault ? Reflection() : JsonTypeInfoResolver.Combine();
         private IJsonTypeInfoResolver[] generated = [PlatformJson.Default];
 
         public void Add(IJsonTypeInfoResolver resolver)
@@ -84,5 +93,13 @@ public static class Json
 
             return reflection.GetTypeInfo(type, options);
         }
+
+        /// <summary>
+        /// Reads and writes by reflection: made only where the program is built with reflection-based
+        /// JSON on; the native build turns it off, and its compiler then leaves this out.
+        /// </summary>
+        [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Used only while reflection-based JSON is enabled.")]
+        [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Used only while reflection-based JSON is enabled.")]
+        private static DefaultJsonTypeInfoResolver Reflection() => new();
     }
 }

@@ -63,7 +63,7 @@ public sealed class PreferenceStore
     /// <summary>Writes the store if anything changed; a failed write keeps the changes in memory.</summary>
     public void Save()
     {
-        if (dirty && file.Save(JsonSerializer.Serialize(values, Json.Options) + "\n"))
+        if (dirty && file.Save(Json.Serialize(values) + "\n"))
         {
             dirty = false;
         }
