@@ -154,6 +154,58 @@ public sealed class RendererTests
         });
     }
 
+    /// <summary>
+    /// A picture keeps only its box on a page once it is drawn there; when the page is cleared
+    /// under it, the picture is made again from its shapes, and must look exactly as it did.
+    /// </summary>
+    [DisplayFact]
+    public void A_picture_whose_page_was_cleared_is_drawn_again_as_it_was()
+    {
+        WindowThread.Run(() =>
+        {
+            using var host = WindowFixture.Open();
+            var detail = new Picture(173, 91)
+                .RoundedRect(new UiRect(3, 4, 160, 80), 17, new ColorF(0.2f, 0.5f, 0.9f))
+                .Ring(new Vector2(60, 45), 20, 31, new ColorF(1, 0.6f, 0.1f, 0.8f))
+                .Line(new Vector2(10, 80), new Vector2(165, 12), 3.5f, new ColorF(0.1f, 0.1f, 0.1f));
+            host.Engine.RegisterScene("Again", () =>
+            [
+                Ui.Canvas("Again", Canvas.Landscape).Nest(
+                [
+                    Ui.Image("Background", ColorF.White).Stretch(),
+                    .. Enumerable.Range(0, 4).Select(i => Ui.Picture($"Slab{i}", Slab()).Size(1000, 500)),
+                    Ui.Picture("Detail", detail).At(-200, 100).Size(173, 91),
+                ]),
+            ]);
+            host.LoadScene("Again");
+            var slabs = Enumerable.Range(0, 4).Select(i => host.Engine.Find($"Slab{i}")!).ToArray();
+            var shown = host.Engine.Find("Detail")!;
+            SetAll(slabs, false);
+            host.Frames(2);
+            var first = host.Step(Shot("detail-first"))!;
+
+            // The slabs need every strip and one more, so the strips are cleared, the detail's box with them.
+            shown.SetActive(false);
+            SetAll(slabs, true);
+            host.Frames(2);
+            SetAll(slabs, false);
+            shown.SetActive(true);
+            host.Frames(2);
+            var again = host.Step(Shot("detail-again"))!;
+
+            var differ = Enumerable.Range(0, first.Width * first.Height).Count(i => again.Pixel(i % first.Width, i / first.Width) != first.Pixel(i % first.Width, i / first.Width));
+            Assert.Equal(0, differ);
+        });
+    }
+
+    private static void SetAll(Node[] nodes, bool active)
+    {
+        foreach (var node in nodes)
+        {
+            node.SetActive(active);
+        }
+    }
+
     /// <summary>Four slabs fill every page strip; then only the disc is shown, so the strips are
     /// cleared to make room for it. Returns the slabs, hidden.</summary>
     private static Node[] ClearedPages(Lumeta.Platform.Raylib.DesktopHost host)

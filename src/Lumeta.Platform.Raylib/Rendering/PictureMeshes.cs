@@ -9,7 +9,8 @@ namespace Lumeta.Platform.Raylib.Rendering;
 /// its size and primitives stay the same; its colour tints the mesh as it is drawn, so a colour
 /// change costs nothing. A picture that is being resized is drawn by scaling its last mesh until
 /// its size has held for a few draws, then tessellated anew at that size. Beyond a number of
-/// pictures, those not drawn lately are forgotten.
+/// pictures, those not drawn lately are forgotten. A mesh stays in the graphics memory only until
+/// it is drawn into a picture page.
 /// </summary>
 internal sealed class PictureMeshes : IDisposable
 {
@@ -48,6 +49,22 @@ internal sealed class PictureMeshes : IDisposable
 
         entry.LastFrame = frame;
         return entry;
+    }
+
+    /// <summary>
+    /// The entry's mesh in the graphics memory, to draw it into a page: one freed after it was drawn
+    /// into a box (the page keeps the picture composed) is tessellated again at the size it was made for.
+    /// </summary>
+    public ShapeMesh Loaded(Entry entry)
+    {
+        var mesh = entry.Mesh!;
+        if (!mesh.Loaded)
+        {
+            PictureTessellator.Build(entry.Source!, entry.Size, scratch);
+            mesh.Reload(scratch);
+        }
+
+        return mesh;
     }
 
     /// <summary>Forgets every box on a page that is being cleared.</summary>
@@ -106,7 +123,7 @@ internal sealed class PictureMeshes : IDisposable
         entry.Dispose();
         PictureTessellator.Build(picture, size, scratch);
         entry.Mesh = ShapeMesh.Upload(scratch);
-        (entry.Size, entry.Primitives, entry.Pending, entry.PendingDraws) = (size, picture.Primitives.Count, size, 0);
+        (entry.Source, entry.Size, entry.Primitives, entry.Pending, entry.PendingDraws) = (picture, size, picture.Primitives.Count, size, 0);
     }
 
     public void Dispose()
@@ -123,6 +140,9 @@ internal sealed class PictureMeshes : IDisposable
     public sealed class Entry : IDisposable
     {
         public ShapeMesh? Mesh { get; set; }
+
+        /// <summary>The picture the mesh was tessellated from.</summary>
+        public Picture? Source { get; set; }
 
         public Vector2 Size { get; set; }
 

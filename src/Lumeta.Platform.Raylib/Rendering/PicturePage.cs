@@ -65,14 +65,24 @@ internal sealed class PicturePage : IDisposable
         ClearAll();
     }
 
-    /// <summary>Draws a mesh into its box, cleared first; call it with no clip and no turn in force.</summary>
-    public void Render(Rectangle box, ShapeMesh mesh, Material material, Vector2 scale)
+    /// <summary>True while the page is the target being drawn into.</summary>
+    public bool Composing => target.Id != 0 && GlState.DrawFramebuffer() == (int)target.Id;
+
+    /// <summary>
+    /// Makes the page the target being drawn into (its texture made when first needed), for
+    /// <see cref="Render"/>; raylib's end of texture mode ends it. Call it with no clip and no turn in force.
+    /// </summary>
+    public void BeginComposing()
     {
         EnsureTexture();
         BeginTextureMode(target);
+    }
+
+    /// <summary>Draws a mesh into its box, cleared first, while the page is composing.</summary>
+    public void Render(Rectangle box, ShapeMesh mesh, Material material, Vector2 scale)
+    {
         Clear(box);
         mesh.Draw(material, new Vector2(box.X + Margin, box.Y + Margin) - mesh.Min, scale, Color.White);
-        EndTextureMode();
     }
 
     /// <summary>

@@ -32,6 +32,8 @@ internal sealed unsafe class PicturePainter : IDisposable
     private readonly List<PicturePage> strips = [];
     private readonly SharedDepth stripDepth = new(StripWidth, StripHeight);
     private int current = -1;
+    private bool batching;
+    private PicturePage? composing;
     private readonly Tessellation scratch = new();
     private Material material;
 
@@ -63,11 +65,63 @@ internal sealed unsafe class PicturePainter : IDisposable
             // Making or freeing a page leaves raylib drawing into the window: leave the kept frame first.
             Frame?.Suspend();
             Place(entry);
-            entry.Page!.Render(entry.Box, entry.Mesh!, Material(), Vector2.One);
+            // The page holds the picture composed from now on: its triangles leave the graphics
+            // memory, and are tessellated again only if the page forgets the box.
+            var mesh = meshes.Loaded(entry);
+            Compose(entry.Page!);
+            entry.Page!.Render(entry.Box, mesh, Material(), Vector2.One);
+            mesh.Unload();
+            if (!batching)
+            {
+                EndComposing();
+            }
+
             Frame?.Resume();
         }
 
         return entry;
+    }
+
+    /// <summary>
+    /// Lets the pictures readied until <see cref="EndBatch"/> be drawn into a page one after another,
+    /// the page staying the target in between. Nothing but pictures may be drawn until then.
+    /// </summary>
+    public void BeginBatch() => batching = true;
+
+    /// <summary>Ends <see cref="BeginBatch"/>: the window is the target again.</summary>
+    public void EndBatch()
+    {
+        batching = false;
+        EndComposing();
+    }
+
+    /// <summary>
+    /// Makes a page the target, unless it still is (making or freeing pages binds others). The
+    /// software GL driver keeps what it was handed to draw until it reuses the storage, and takes
+    /// the first free storage first; a page's pictures are many small triangles (megabytes), so
+    /// they go in once everything before is drawn: into the first storage, which the next drawing
+    /// empties, instead of one the driver may not reuse for the rest of the run.
+    /// </summary>
+    private void Compose(PicturePage page)
+    {
+        if (composing == page && page.Composing)
+        {
+            return;
+        }
+
+        EndComposing();
+        GlState.Finish();
+        page.BeginComposing();
+        composing = page;
+    }
+
+    private void EndComposing()
+    {
+        if (composing is not null)
+        {
+            EndTextureMode();
+            composing = null;
+        }
     }
 
     /// <summary>Draws a picture with the entry <see cref="Prepare"/> gave for the command, unrotated (the caller turns it).</summary>

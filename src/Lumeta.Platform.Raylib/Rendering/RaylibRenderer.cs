@@ -95,6 +95,7 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
         var changed = default(UiRect);
         var clipsSame = true;
         quads.Measuring = true;
+        pictures.BeginBatch();
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -142,6 +143,7 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
             changed = DrawnArea.Union(changed, damage.KeptBounds(i));
         }
 
+        pictures.EndBatch();
         quads.Measuring = false;
         clips.Clear();
         quads.Clip = null;

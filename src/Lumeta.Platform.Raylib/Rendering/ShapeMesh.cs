@@ -5,14 +5,15 @@ using static Raylib_cs.Raylib;
 namespace Lumeta.Platform.Raylib.Rendering;
 
 /// <summary>
-/// Triangles uploaded once to the graphics memory and drawn with one call, moved and tinted as
-/// they are drawn: a cached picture costs the same to draw however many shapes it has.
+/// Triangles uploaded to the graphics memory and drawn with one call, moved and tinted as they are
+/// drawn: a cached picture costs the same to draw however many shapes it has. The triangles may
+/// leave the graphics memory while the mesh's box is still wanted, and be uploaded again.
 /// </summary>
 internal sealed unsafe class ShapeMesh : IDisposable
 {
     private Mesh mesh;
 
-    private ShapeMesh(Mesh mesh, Vector2 min, Vector2 max) => (this.mesh, Min, Max) = (mesh, min, max);
+    private ShapeMesh(Vector2 min, Vector2 max) => (Min, Max) = (min, max);
 
     /// <summary>The corners of the box round every vertex (a picture may draw outside its own box).</summary>
     public Vector2 Min { get; }
@@ -32,6 +33,25 @@ internal sealed unsafe class ShapeMesh : IDisposable
             (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
         }
 
+        var shape = new ShapeMesh(min, max);
+        shape.Load(t);
+        return shape;
+    }
+
+    /// <summary>True while the triangles are in the graphics memory.</summary>
+    public bool Loaded => mesh.VaoId != 0;
+
+    /// <summary>Uploads the triangles again after <see cref="Unload"/>, from the tessellation the mesh was made from, made anew.</summary>
+    public void Reload(Tessellation t)
+    {
+        if (!Loaded && t.VertexCount > 0)
+        {
+            Load(t);
+        }
+    }
+
+    private void Load(Tessellation t)
+    {
         var mesh = new Mesh { VertexCount = t.VertexCount, TriangleCount = t.VertexCount / 3 };
         mesh.AllocVertices();
         mesh.AllocColors();
@@ -52,7 +72,7 @@ internal sealed unsafe class ShapeMesh : IDisposable
         mesh.Vertices = null;
         mesh.Colors = null;
         mesh.TexCoords = null;
-        return new ShapeMesh(mesh, min, max);
+        this.mesh = mesh;
     }
 
     /// <summary>
@@ -68,7 +88,8 @@ internal sealed unsafe class ShapeMesh : IDisposable
         DrawMesh(mesh, material, Matrix4x4.Transpose(transform));
     }
 
-    public void Dispose()
+    /// <summary>Frees the triangles' graphics memory; the box stays known.</summary>
+    public void Unload()
     {
         if (mesh.VaoId != 0)
         {
@@ -76,4 +97,6 @@ internal sealed unsafe class ShapeMesh : IDisposable
             mesh = default;
         }
     }
+
+    public void Dispose() => Unload();
 }
