@@ -238,8 +238,8 @@ public sealed class RendererTests
     /// <summary>
     /// The window keeps its picture and draws a changed frame again only where it changed: each
     /// change (a shape moved away from where it was, a text, content scrolled inside a clip, the
-    /// clip itself, a turn, a picture gone, the window resized) must show exactly what drawing
-    /// the whole frame shows.
+    /// clip itself, a turn, a picture gone, two changes far apart drawn as two parts, a text
+    /// whose place in the list a clip takes, the window resized) must show exactly what drawing the whole frame shows.
     /// </summary>
     [DisplayFact]
     public void A_frame_drawn_where_it_changed_equals_the_frame_drawn_whole()
@@ -270,6 +270,16 @@ public sealed class RendererTests
                 ("clip", () => Find("Window").Size(200, 120)),
                 ("turn", () => Find("Turned").Rotate(-50)),
                 ("gone", () => Find("Disc").SetActive(false)),
+                ("apart", () =>
+                {
+                    Find("Mover").At(-400, 200);
+                    Find("Turned").Rotate(10);
+                }),
+                ("replaced by a clip", () =>
+                {
+                    Find("Mover").SetActive(false);
+                    Find("Label").SetActive(false);
+                }),
                 ("resized", () => host.Display.Resize(1000, 600)),
             };
             foreach (var (name, change) in changes)

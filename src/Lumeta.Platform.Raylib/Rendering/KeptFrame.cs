@@ -37,19 +37,17 @@ internal sealed class KeptFrame : IDisposable
         return true;
     }
 
+    /// <summary>Starts drawing into the frame, all of it until <see cref="Cut"/> holds drawing to a part.</summary>
+    public void Begin() => BeginTextureMode(target);
+
     /// <summary>
-    /// Starts drawing into a part of the frame (the whole frame when it is <see cref="Whole"/>);
-    /// the caller covers the part with the backdrop first (a quad in the batch costs the software
-    /// rasteriser far less than a scissored clear).
+    /// Holds drawing to a part of the frame; the caller covers the part with the backdrop first (a
+    /// quad in the batch costs the software rasteriser far less than a scissored clear).
     /// </summary>
-    public void Begin(UiRect part)
+    public void Cut(UiRect part)
     {
-        BeginTextureMode(target);
-        area = part == Whole ? null : part;
-        if (area is { } a)
-        {
-            QuadClip.SetScissor(a);
-        }
+        area = part;
+        QuadClip.SetScissor(part);
     }
 
     /// <summary>Leaves the frame for a moment, so something else can be drawn into another texture.</summary>

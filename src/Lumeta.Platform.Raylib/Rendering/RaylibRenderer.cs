@@ -22,6 +22,7 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
     private readonly GlyphAtlases atlases = new();
     private readonly QuadClip quads = new();
     private readonly FrameDamage damage = new();
+    private readonly FrameParts parts = new();
     private readonly KeptFrame frame = new();
     private readonly FontSet fonts;
     private readonly PicturePainter pictures;
@@ -62,14 +63,26 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
         Grow(commands.Count);
         var faces = (atlases.Generation, fonts.CurrentChoices());
         whole |= frame.Fit(GetScreenWidth(), GetScreenHeight()) | damage.KeptCount < 0 | faces != drawnWith;
-        var changed = Compare(commands, measure: !whole);
-        var part = whole ? frame.Whole : DrawnArea.Pixels(changed, frame.Width, frame.Height);
-        if (!DrawnArea.IsEmpty(part))
+        parts.Clear();
+        Compare(commands, measure: !whole);
+        parts.ToPixels(frame.Width, frame.Height);
+        if (whole || parts.Count > 0)
         {
-            frame.Begin(part);
-            quads.Base = whole ? null : part;
+            frame.Begin();
             pictures.Frame = frame;
-            Draw(commands, whole ? null : part, prepare: false, backdrop, part);
+            if (whole)
+            {
+                Draw(commands, null, prepare: false, backdrop, frame.Whole);
+            }
+
+            for (var i = 0; !whole && i < parts.Count; i++)
+            {
+                var part = parts[i];
+                frame.Cut(part);
+                quads.Base = part;
+                Draw(commands, part, prepare: false, backdrop, part);
+            }
+
             pictures.Frame = null;
             quads.Base = null;
             frame.End();
@@ -86,13 +99,12 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
     /// is tessellated anew on the same frame), before the kept frame is drawn into: making or
     /// freeing a page texture binds the window's own buffer behind raylib's back. When measuring,
     /// it finds where the commands that differ from the kept list draw, and where the ones they
-    /// replace drew: the part of the frame to draw again.
+    /// replace drew: the parts of the frame to draw again.
     /// </summary>
-    private UiRect Compare(IReadOnlyList<DrawCommand> commands, bool measure)
+    private void Compare(IReadOnlyList<DrawCommand> commands, bool measure)
     {
         var bounds = damage.Bounds;
         var meshes = damage.Meshes;
-        var changed = default(UiRect);
         var clipsSame = true;
         quads.Measuring = true;
         pictures.BeginBatch();
@@ -102,6 +114,12 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
             entries[i] = c.Kind == DrawCommandKind.Picture ? pictures.Prepare(c) : null;
             meshes[i] = entries[i]?.Mesh;
             var same = clipsSame && damage.Same(i, c);
+            if (measure && !same && i < damage.KeptCount)
+            {
+                // Where the command this one replaces drew, a clip command's place included.
+                parts.Add(damage.KeptBounds(i));
+            }
+
             switch (c.Kind)
             {
                 case DrawCommandKind.PushClip:
@@ -131,23 +149,18 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
             quads.BeginBounds();
             DrawTurned(c, i);
             bounds[i] = quads.Bounds;
-            changed = DrawnArea.Union(changed, bounds[i]);
-            if (i < damage.KeptCount)
-            {
-                changed = DrawnArea.Union(changed, damage.KeptBounds(i));
-            }
+            parts.Add(bounds[i]);
         }
 
         for (var i = commands.Count; measure && i < damage.KeptCount; i++)
         {
-            changed = DrawnArea.Union(changed, damage.KeptBounds(i));
+            parts.Add(damage.KeptBounds(i));
         }
 
         pictures.EndBatch();
         quads.Measuring = false;
         clips.Clear();
         quads.Clip = null;
-        return changed;
     }
 
     /// <summary>
