@@ -2,10 +2,15 @@ using System.Diagnostics;
 
 namespace Lumeta.Process.Tests;
 
-/// <summary>The app as a child process: the executable built beside these tests, run with its own runtime.</summary>
+/// <summary>
+/// The app as a child process: the executable built beside these tests, run with its own runtime, or
+/// the program that LUMETA_APP names (a published build, so that it passes the same tests).
+/// </summary>
 internal static class AppProcess
 {
     public static string AppDll => Path.Combine(AppContext.BaseDirectory, "lumeta.dll");
+
+    private static readonly string? Published = Environment.GetEnvironmentVariable("LUMETA_APP") is { Length: > 0 } app ? Path.GetFullPath(app) : null;
 
     public static System.Diagnostics.Process Start(params string[] args) => Start(new Dictionary<string, string>(), args);
 
@@ -13,14 +18,18 @@ internal static class AppProcess
     public static System.Diagnostics.Process Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         ArgumentNullException.ThrowIfNull(environment);
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(Published ?? "dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        start.ArgumentList.Add(AppDll);
+        if (Published is null)
+        {
+            start.ArgumentList.Add(AppDll);
+        }
+
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);
