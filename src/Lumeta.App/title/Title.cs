@@ -69,6 +69,7 @@ public sealed class Title : SceneBase
 
         m_deviceOrientationDetector = Find(DeviceOrientationDetector.OBJ_NAME)?.GetComponent<DeviceOrientationDetector>();
         GetUpdateInfo();
+        TrainerPictures.PrepareAhead();
     }
 
     public override void Step()
