@@ -5,8 +5,8 @@ namespace Lumeta.Platform.Raylib.Rendering;
 
 /// <summary>
 /// A render texture without a depth buffer (2D drawing never tests depth), its texels uploaded
-/// blue first as the window's own buffer stores them, and read texel for texel. Where the GL
-/// library cannot be reached directly, raylib's own render texture serves.
+/// blue first as the window's own buffer stores them, read texel for texel unless its user sets a
+/// filter. Where the GL library cannot be reached directly, raylib's own render texture serves.
 /// </summary>
 internal static partial class FrameTexture
 {

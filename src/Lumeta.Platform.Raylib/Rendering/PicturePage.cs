@@ -20,14 +20,12 @@ internal sealed class PicturePage : IDisposable
 
     private readonly int width;
     private readonly int height;
-    private readonly SharedDepth? depth;
     private RenderTexture2D target;
     private int x;
     private int y;
     private int shelf;
 
-    /// <param name="depth">A depth buffer of the page's size that the page shares with others; without it, the page has one of its own.</param>
-    public PicturePage(int width, int height, SharedDepth? depth = null) => (this.width, this.height, this.depth) = (width, height, depth);
+    public PicturePage(int width, int height) => (this.width, this.height) = (width, height);
 
     /// <summary>The box a mesh needs on a page, its margin included.</summary>
     public static (int Width, int Height) BoxFor(ShapeMesh mesh)
@@ -115,7 +113,8 @@ internal sealed class PicturePage : IDisposable
     {
         if (target.Id == 0)
         {
-            target = depth is null ? LoadRenderTexture(width, height) : LoadSharingDepth(width, height, depth.Acquire());
+            // Stored as the kept frame is, without depth: the driver draws into both with the same pipelines.
+            target = FrameTexture.Load(width, height);
             SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             ClearAll();
         }
@@ -138,33 +137,12 @@ internal sealed class PicturePage : IDisposable
         EndTextureMode();
     }
 
-    /// <summary>A render texture as raylib makes its own, but with a depth buffer it shares.</summary>
-    private static unsafe RenderTexture2D LoadSharingDepth(int width, int height, uint depth)
-    {
-        var framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(framebuffer);
-        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        Rlgl.FramebufferComplete(framebuffer);
-        Rlgl.DisableFramebuffer();
-        var texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        return new RenderTexture2D { Id = framebuffer, Texture = texture };
-    }
-
     public void Dispose()
     {
         if (target.Id != 0)
         {
             // The batch may still draw from this page.
             Rlgl.DrawRenderBatchActive();
-            if (depth is not null)
-            {
-                // Unloading a framebuffer frees its depth buffer too: the shared one is taken off first.
-                Rlgl.FramebufferAttach(target.Id, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-                depth.Release();
-            }
-
             UnloadRenderTexture(target);
             target = default;
         }

@@ -30,7 +30,6 @@ internal sealed unsafe class PicturePainter : IDisposable
     private readonly GlyphAtlases atlases;
     private readonly PictureMeshes meshes = new();
     private readonly List<PicturePage> strips = [];
-    private readonly SharedDepth stripDepth = new(StripWidth, StripHeight);
     private int current = -1;
     private bool batching;
     private PicturePage? composing;
@@ -167,7 +166,7 @@ internal sealed unsafe class PicturePainter : IDisposable
 
         if (strips.Count < MaxStrips)
         {
-            strips.Add(new PicturePage(StripWidth, StripHeight, stripDepth));
+            strips.Add(new PicturePage(StripWidth, StripHeight));
             return strips[++current];
         }
 
