@@ -7,9 +7,10 @@ using Lumeta.Platform.Raylib;
 namespace Lumeta.WindowFrames;
 
 /// <summary>
-/// The frames that show a screen for the first time: from the title (terms closed) a button is
-/// tapped as a user would, and every frame from the first tap until the last screen built has run a second is timed whole
-/// (wall time from frame start to the end of its swap, and the main thread's CPU). Each route
+/// The frames that show a screen for the first time: from the title (terms closed, left a second)
+/// buttons are tapped as a user would, and every frame from the first tap until the last screen
+/// built has run a second is timed whole (wall time from frame start to the end of its swap, and
+/// the main thread's CPU: all, update, draw list and renderer calls). Each route
 /// runs in the process it is given, so the first visit includes what the runtime does for the
 /// first time; later visits (back through the title) show what every visit costs.
 /// Usage: Lumeta.WindowFrames first ROUTE [visits]; routes: pushup, dumbbell, plank (the notice
@@ -22,6 +23,7 @@ internal static class FirstFrames
 {
     private const int SettleFrames = 30;
     private const int AfterFrames = 60;
+    private const int TitleSeconds = 1;
 
     /// <summary>The buttons each route taps in turn (one that is not shown, a notice already declined, is
     /// left out) and, for a workout, the screen it waits for (its tutorial pages go on by themselves).</summary>
@@ -51,6 +53,9 @@ internal static class FirstFrames
         {
             Lumeta.App.Tests.frames.ScreenPhases.All["title"](host);
             host.Frames(SettleFrames);
+            // A user looks at the title for a moment before the first tap; what the title starts on
+            // workers (the trainers' warm-up) is done by then, as it is in the running app.
+            Thread.Sleep(TitleSeconds * 1000);
             timer.Clear();
             foreach (var tap in taps)
             {
