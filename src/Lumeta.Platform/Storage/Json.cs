@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -11,12 +10,13 @@ namespace Lumeta.Platform.Storage;
 /// integers, missing keys keep the record's defaults and unknown keys are ignored.
 /// Serialised records should declare their stored members as public fields only.
 /// The records' readers and writers are generated at build time (<see cref="Use"/> adds those of
-/// the app's records); a type without them is read and written by reflection, in the same form,
-/// where the runtime allows it (a natively compiled program has generated code only).
+/// the app's records). A type without them is refused (NotSupportedException) in every build, never
+/// read by reflection: the natively compiled program has no reflection, so the tests must fail where
+/// it would.
 /// </summary>
 public static class Json
 {
-    private static readonly GeneratedFirst Resolver = new();
+    private static readonly GeneratedOnly Resolver = new();
 
     public static readonly JsonSerializerOptions Options = new()
     {
@@ -59,14 +59,11 @@ public static class Json
     }
 
     /// <summary>
-    /// The generated readers and writers in the order they were added, then the runtime's default for
-    /// any other type: reflection, or none where the program is compiled without it.
+    /// The generated readers and writers in the order they were added; none for any other type.
     /// </summary>
-    private sealed class GeneratedFirst : IJsonTypeInfoResolver
+    private sealed class GeneratedOnly : IJsonTypeInfoResolver
     {
         private readonly Lock gate = new();
-        private readonly IJsonTypeInfoResolver reflection =
-            JsonSerializer.IsReflectionEnabledByDefault ? Reflection() : JsonTypeInfoResolver.Combine();
         private IJsonTypeInfoResolver[] generated = [PlatformJson.Default];
 
         public void Add(IJsonTypeInfoResolver resolver)
@@ -91,15 +88,7 @@ public static class Json
                 }
             }
 
-            return reflection.GetTypeInfo(type, options);
+            return null;
         }
-
-        /// <summary>
-        /// Reads and writes by reflection: made only where the program is built with reflection-based
-        /// JSON on; the native build turns it off, and its compiler then leaves this out.
-        /// </summary>
-        [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Used only while reflection-based JSON is enabled.")]
-        [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Used only while reflection-based JSON is enabled.")]
-        private static DefaultJsonTypeInfoResolver Reflection() => new();
     }
 }

@@ -1,12 +1,15 @@
 using System.Diagnostics;
+using System.Text.Json.Serialization;
 using Lumeta.Platform.Storage;
 
 namespace Lumeta.Platform.Tests.Storage;
 
 /// <summary>Every way a settings file can be found damaged: the store starts with its defaults,
 /// keeps what it could read, and loses nothing that was there.</summary>
-public sealed class SettingsFileTests : IDisposable
+public sealed partial class SettingsFileTests : IDisposable
 {
+    static SettingsFileTests() => Json.Use(TestJson.Default);
+
     private readonly string dir = Directory.CreateTempSubdirectory("lumeta-settings-").FullName;
     private readonly FileStore files;
     private readonly List<string> log = [];
@@ -25,6 +28,10 @@ public sealed class SettingsFileTests : IDisposable
         public int Level;
         public string Name = "";
     }
+
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(Settings))]
+    private sealed partial class TestJson : JsonSerializerContext;
 
     public static TheoryData<string, byte[]> DamagedContents => new()
     {
