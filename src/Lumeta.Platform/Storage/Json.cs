@@ -28,9 +28,8 @@ public static class Json
     };
 
     /// <summary>
-    /// Reads and writes the types <paramref name="generated"/> knows with its generated code, not by
-    /// reflection, which costs the start-up its run-time compilation. Add it before the first of its
-    /// types is read or written: a type already met keeps the way it was first handled.
+    /// Reads and writes the types <paramref name="generated"/> knows with its generated code. Add it
+    /// before the first of its types is read or written.
     /// </summary>
     public static void Use(IJsonTypeInfoResolver generated) => Resolver.Add(generated);
 
