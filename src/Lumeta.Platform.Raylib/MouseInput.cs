@@ -14,10 +14,16 @@ namespace Lumeta.Platform.Raylib;
 /// </summary>
 internal sealed class MouseInput(Action<string> log) : IDisposable
 {
+    /// <summary>Frames after which the pointer is asked for even if nothing said it moved.</summary>
+    private const int CheckEvery = 30;
+
     private readonly PointerDriver driver = new();
     private readonly ButtonQueue queue = new();
     private readonly X11ButtonEvents? events = X11ButtonEvents.TryOpen(log);
     private bool down;
+    private Vector2 seen = new(float.NaN);
+    private Vector2 pointer;
+    private int untilCheck;
 
     public void Read(InputState input)
     {
@@ -39,16 +45,27 @@ internal sealed class MouseInput(Action<string> log) : IDisposable
     }
 
     /// <summary>The pointer in window pixels (origin top left), read from the server where it can be,
-    /// since raylib learns of a move only when it next polls.</summary>
+    /// since raylib learns of a move only when it next polls. Asking the server costs two round trips
+    /// (the pointer, the window's place), so it is asked only when something may have moved it: raylib
+    /// saw a move, a button or the wheel event is waiting, or a few frames have passed (a window moved
+    /// under a still pointer sends nothing).</summary>
     private Vector2 Position()
     {
+        var raylibs = GetMousePosition();
         if (events is null)
         {
-            return GetMousePosition();
+            return raylibs;
         }
 
-        var (x, y) = events.Pointer();
-        return new Vector2(x, y) - GetWindowPosition();
+        if (raylibs != seen || events.Waiting() || --untilCheck <= 0)
+        {
+            seen = raylibs;
+            untilCheck = CheckEvery;
+            var (x, y) = events.Pointer();
+            pointer = new Vector2(x, y) - GetWindowPosition();
+        }
+
+        return pointer;
     }
 
     public void Dispose() => events?.Dispose();

@@ -91,6 +91,9 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
         }
     }
 
+    /// <summary>True when a button event (a press, a release, the wheel) has come and not been drained yet.</summary>
+    public bool Waiting() => XPending(display) > 0;
+
     /// <summary>The pointer's position on the screen (origin top left).</summary>
     public (int X, int Y) Pointer()
     {
