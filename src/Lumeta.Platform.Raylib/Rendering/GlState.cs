@@ -34,27 +34,6 @@ internal static partial class GlState
         }
     }
 
-    /// <summary>Waits until everything drawn so far is drawn.</summary>
-    public static void Finish()
-    {
-        if (unreachable)
-        {
-            return;
-        }
-
-        try
-        {
-            GlFinish();
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            unreachable = true;
-        }
-    }
-
-    [LibraryImport(Gl, EntryPoint = "glFinish")]
-    private static partial void GlFinish();
-
     [LibraryImport(Gl, EntryPoint = "glGetIntegerv")]
     private static partial void GetIntegerv(int name, ref int value);
 }

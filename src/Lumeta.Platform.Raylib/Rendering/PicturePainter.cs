@@ -94,13 +94,7 @@ internal sealed unsafe class PicturePainter : IDisposable
         EndComposing();
     }
 
-    /// <summary>
-    /// Makes a page the target, unless it still is (making or freeing pages binds others). The
-    /// software GL driver keeps what it was handed to draw until it reuses the storage, and takes
-    /// the first free storage first; a page's pictures are many small triangles (megabytes), so
-    /// they go in once everything before is drawn: into the first storage, which the next drawing
-    /// empties, instead of one the driver may not reuse for the rest of the run.
-    /// </summary>
+    /// <summary>Makes a page the target, unless it still is (making or freeing pages binds others).</summary>
     private void Compose(PicturePage page)
     {
         if (composing == page && page.Composing)
@@ -109,7 +103,6 @@ internal sealed unsafe class PicturePainter : IDisposable
         }
 
         EndComposing();
-        GlState.Finish();
         page.BeginComposing();
         composing = page;
     }
