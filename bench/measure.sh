@@ -4,7 +4,7 @@
 # their baselines, then the in-process benchmarks with BenchmarkDotNet's short job. Prints every
 # table with the machine's load average and the time before it; takes about ten minutes, twenty
 # with BEFORE.
-# Usage: [SECTIONS="headless start idle memory counting frames first bench"] bench/measure.sh [BEFORE]
+# Usage: [SECTIONS="headless start idle memory frames first counting bench"] bench/measure.sh [BEFORE]
 #   BEFORE: the source tree of an earlier commit (`git archive C | tar -x -C DIR`). It is built and
 #   published too, and measured in the same runs as this tree, in the rows marked "before"; its
 #   window frame harness is replaced by this tree's first.
@@ -21,7 +21,7 @@ S=$(mktemp -d -p /dev/shm)
 trap 'rm -rf "$T" "$S"' EXIT
 X=(xvfb-run -a -s "-screen 0 1920x1440x24")
 load() { echo "load average: $(cut -d' ' -f1-3 /proc/loadavg) at $(date -u +%H:%M:%S) UTC"; }
-SECTIONS=${SECTIONS:-headless start idle memory counting frames first bench}
+SECTIONS=${SECTIONS:-headless start idle memory frames first counting bench}
 want() { [[ " $SECTIONS " == *" $1 "* ]]; }
 
 # Each tree: the framework-dependent Release build (what `dotnet run` and the tests run) and the
@@ -109,15 +109,6 @@ if want memory; then
   "${X[@]}" bench/memory-kinds.sh 8 "bare=$B" "bare draw=$B --draw" "${cmds[@]}"
 fi
 
-if want counting; then
-  echo "## CPU per frame: the push-up workout counting in the window"
-  load
-  cmds=()
-  if [[ -n $BEFORE ]]; then cmds+=("before: counting=$BEFORE/$NOW $W --data-dir $T/f/{run} --scene PushUpTraining --script $T/counting{frames}.script"); fi
-  "${X[@]}" $P frames --repeat 3 --short 60 --long 420 "bare=$B --frames {frames}" "${cmds[@]}" \
-    "now: counting=$NOW $W --data-dir $T/f/{run} --scene PushUpTraining --script $T/counting{frames}.script"
-fi
-
 label() { if [[ $1 == . ]]; then echo now; else echo "before ($1)"; fi; }
 if want frames; then
   echo "## The app's own CPU per window frame (main thread, every frame drawn)"
@@ -140,6 +131,15 @@ if want first; then
     done
   done
   load
+fi
+
+if want counting; then
+  echo "## CPU per frame: the push-up workout counting in the window"
+  load
+  cmds=()
+  if [[ -n $BEFORE ]]; then cmds+=("before: counting=$BEFORE/$NOW $W --data-dir $T/f/{run} --scene PushUpTraining --script $T/counting{frames}.script"); fi
+  "${X[@]}" $P frames --repeat 3 --short 60 --long 420 "bare=$B --frames {frames}" "${cmds[@]}" \
+    "now: counting=$NOW $W --data-dir $T/f/{run} --scene PushUpTraining --script $T/counting{frames}.script"
 fi
 
 want bench || exit 0
