@@ -21,7 +21,7 @@ internal sealed class MouseInput(Action<string> log) : IDisposable
     private readonly ButtonQueue queue = new();
     private readonly X11ButtonEvents? events = X11ButtonEvents.TryOpen(log);
     private bool down;
-    private Vector2 seen = new(float.NaN);
+    private Vector2 seen;
     private Vector2 pointer;
     private int untilCheck;
 

@@ -74,13 +74,9 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
             {
                 Draw(commands, null, prepare: false, backdrop, frame.Whole);
             }
-
-            for (var i = 0; !whole && i < parts.Count; i++)
+            else
             {
-                var part = parts[i];
-                frame.Cut(part);
-                quads.Base = part;
-                Draw(commands, part, prepare: false, backdrop, part);
+                DrawParts(commands, backdrop);
             }
 
             pictures.Frame = null;
@@ -161,6 +157,18 @@ public sealed class RaylibRenderer : IDrawRenderer, IFrameStage, IDisposable
         quads.Measuring = false;
         clips.Clear();
         quads.Clip = null;
+    }
+
+    /// <summary>Draws again each part of the kept frame that changed, held to that part.</summary>
+    private void DrawParts(IReadOnlyList<DrawCommand> commands, Color backdrop)
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            frame.Cut(part);
+            quads.Base = part;
+            Draw(commands, part, prepare: false, backdrop, part);
+        }
     }
 
     /// <summary>
